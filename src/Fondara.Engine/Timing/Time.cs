@@ -1,0 +1,43 @@
+namespace Fondara.Engine;
+
+/// <summary>
+/// Frame clock. <see cref="time"/> and <see cref="deltaTime"/> are game time, scaled by <see cref="timeScale"/>;
+/// the unscaled and realtime values run alongside. Physics steps are <see cref="fixedDeltaTime"/> long.
+/// </summary>
+public static class Time
+{
+    public const float DefaultFixedDeltaTime = 0.02f;
+
+    public static float time { get; internal set; }
+    public static float deltaTime { get; internal set; }
+    public static float unscaledTime { get; internal set; }
+    public static float unscaledDeltaTime { get; internal set; }
+    public static float realtimeSinceStartup { get; internal set; }
+    public static float fixedTime { get; internal set; }
+    public static float fixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+    public static int frameCount { get; internal set; }
+
+    /// <summary>Longest frame the game clock accepts; a stall beyond it is not replayed.</summary>
+    public static float maximumDeltaTime { get; set; } = 1f / 3f;
+
+    private static float timeScaleValue = 1f;
+
+    public static float timeScale
+    {
+        get => timeScaleValue;
+        set => timeScaleValue = value < 0f ? 0f : value;
+    }
+
+    /// <summary>True while the runtime runs a physics step (FixedUpdate and WaitForFixedUpdate).</summary>
+    public static bool inFixedTimeStep { get; internal set; }
+
+    internal static void Reset()
+    {
+        time = deltaTime = unscaledTime = unscaledDeltaTime = realtimeSinceStartup = fixedTime = 0f;
+        fixedDeltaTime = DefaultFixedDeltaTime;
+        maximumDeltaTime = 1f / 3f;
+        timeScaleValue = 1f;
+        frameCount = 0;
+        inFixedTimeStep = false;
+    }
+}
