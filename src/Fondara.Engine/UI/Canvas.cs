@@ -51,12 +51,9 @@ public sealed class Canvas : Component
     {
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.destroyed || !c.enabled) continue;
-            if (c is Canvas other && other != this) return;
-            if (c is Graphic g) into.Add(g);
-        }
+            if (comps[i] is Canvas other && other != this && other.enabled && !other.destroyed) return;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic g && g.enabled && !g.destroyed) into.Add(g);
         var children = go.transform.Children;
         for (var i = 0; i < children.Count; i++)
         {

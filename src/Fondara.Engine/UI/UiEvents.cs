@@ -60,10 +60,9 @@ public static class UiEvents
         }
 
         var released = Input.GetMouseButtonUp(0);
+        // Held from its press through the release frame: the slider follows the pointer, even off its rect.
         if (pressedSlider is not null && pressedSlider.isActiveAndEnabled && pressedSlider.interactable)
-        {
-            if (Input.GetMouseButton(0) || released || Input.GetMouseButtonDown(0)) pressedSlider.DragTo(pointer);
-        }
+            pressedSlider.DragTo(pointer);
         if (pressedButton is not null) pressedButton.isPressed = !released && button == pressedButton;
 
         if (!released) return;
