@@ -10,6 +10,8 @@ public sealed class Canvas : Component
     public float referenceWidth = 1280f;
     public float referenceHeight = 720f;
     public int sortingOrder;
+    /// <summary>When false the canvas is drawn but presses go through it.</summary>
+    public bool raycastsEnabled = true;
 
     internal bool registered;
     internal long registration;

@@ -23,6 +23,7 @@ public static class UiEvents
         var canvases = UiCanvasList.Sorted();
         for (var ci = canvases.Count - 1; ci >= 0; ci--)
         {
+            if (!canvases[ci].raycastsEnabled) continue;
             var graphics = canvases[ci].Graphics;
             for (var gi = graphics.Count - 1; gi >= 0; gi--)
             {

@@ -97,10 +97,14 @@ public class ButtonTests
         var blocker = UiFixture.Element("blocker", UiFixture.Canvas(3).transform, default, new Vector2(640, 360), new Vector2(2000, 2000));
         var image = blocker.gameObject.AddComponent<Image>();
         host.ClickScreen(Centre);
-        // Not a raycast target: presses go through.
+        // Not a raycast target, or its canvas takes no presses: presses go through.
         image.raycastTarget = false;
         host.ClickScreen(Centre);
-        Assert.Equal(new[] { "back", "front", "frontLater", "frontLater" }, clicks);
+        image.raycastTarget = true;
+        front.raycastsEnabled = false;
+        blocker.canvas!.raycastsEnabled = false;
+        host.ClickScreen(Centre);
+        Assert.Equal(new[] { "back", "front", "frontLater", "frontLater", "back" }, clicks);
     }
 
     [Fact]
