@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fondara.Engine;
 using Fondara.Game.Content;
 
 namespace Fondara.Desktop;
@@ -12,7 +13,7 @@ public sealed class DesktopOptions
 
     public const string Usage =
         "Usage: Fondara [options]\n" +
-        "  --data-dir DIR            where preferences and the log file go (default: $XDG_DATA_HOME/Fondara)\n" +
+        "  --data-dir DIR            where preferences and the log file go (default: $XDG_DATA_HOME/fondara)\n" +
         "  --seed S                  seed of the random generator\n" +
         "  --level N                 open level N\n" +
         "  --autoplay                a bot plays\n" +
@@ -20,6 +21,7 @@ public sealed class DesktopOptions
         "  --screenshot FILE         draw some frames, save the picture as FILE (.png) and quit\n" +
         "  --frames N                frames to draw before the screenshot (default 30), or before quitting\n" +
         "  --size WxH                window size in pixels (default 1280x720)\n" +
+        "  --no-vsync                draw as fast as possible (for measuring the frame rate)\n" +
         "  --help                    show this text";
 
     public string DataDir { get; private set; } = DefaultDataDir();
@@ -31,6 +33,7 @@ public sealed class DesktopOptions
     public int Frames { get; private set; }
 
     public bool Help { get; private set; }
+    public bool NoVsync { get; private set; }
     public LaunchOptions Launch { get; private set; } = new();
 
     /// <summary>Parses the arguments; on a mistake returns null and a message naming it.</summary>
@@ -74,6 +77,9 @@ public sealed class DesktopOptions
                 case "--level":
                     if (!TryInt(Value(), out var l) || l < 1) return Fail(out error, "--level needs a level number (1 or more)");
                     level = l;
+                    break;
+                case "--no-vsync":
+                    o.NoVsync = true;
                     break;
                 case "--autoplay":
                     autoplay = true;
@@ -120,13 +126,5 @@ public sealed class DesktopOptions
         return parts is { Length: 2 } && TryInt(parts[0], out w) && TryInt(parts[1], out h) && w >= 64 && h >= 64 && w <= 8192 && h <= 8192;
     }
 
-    /// <summary>$XDG_DATA_HOME/Fondara, else ~/.local/share/Fondara (the platform's local data folder elsewhere).</summary>
-    public static string DefaultDataDir()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "Fondara");
-        if (OperatingSystem.IsLinux())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "Fondara");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Fondara");
-    }
+    private static string DefaultDataDir() => UserDataFolder.Default;
 }

@@ -1,0 +1,24 @@
+namespace Fondara.Desktop.Window;
+
+/// <summary>Frame rate and the time each frame's own work took (input, game, draw calls; no waiting for the screen).</summary>
+public sealed class FrameStats
+{
+    private int frames;
+    private double firstFrameAt = -1;
+    private double lastFrameAt;
+    private double workSeconds;
+
+    public void AddWork(double seconds) => workSeconds += seconds;
+
+    public void AddFrame(double at)
+    {
+        frames++;
+        if (firstFrameAt < 0) firstFrameAt = at;
+        lastFrameAt = at;
+    }
+
+    public double FramesPerSecond => frames > 1 && lastFrameAt > firstFrameAt ? (frames - 1) / (lastFrameAt - firstFrameAt) : 0;
+
+    public string Summary() =>
+        FormattableString.Invariant($"{frames} frames, {FramesPerSecond:0.0} fps, {(frames > 0 ? workSeconds / frames * 1000 : 0):0.00} ms of work per frame");
+}
