@@ -28,7 +28,13 @@ public sealed class DesktopHost
     {
         OpenLogs();
         // Art and sounds are made on worker threads while the window opens.
-        var art = Task.Run(() => AtlasBuilder.Build(ArtCatalog.All()));
+        var art = Task.Run(() =>
+        {
+            var watch = Stopwatch.StartNew();
+            var pixels = AtlasBuilder.Build(ArtCatalog.All());
+            Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: painted {pixels.Regions.Count} sprites into {pixels.Width}x{pixels.Height} in {watch.Elapsed.TotalMilliseconds:0} ms"));
+            return pixels;
+        });
         var sounds = Task.Run(SoundCatalog.Synthesize);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -48,8 +54,11 @@ public sealed class DesktopHost
         var audioReady = Raylib.IsAudioDeviceReady();
         if (!audioReady) Log.Warning("DesktopHost.Run() :: no sound device; playing silently");
 
+        var windowMs = Since();
         var atlas = Atlas.Upload(art.Result);
+        var atlasMs = Since();
         var fonts = Fonts.Load();
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: start-up: window {windowMs:0} ms, art ready {atlasMs:0} ms, fonts {Since():0} ms after start"));
         var drawer = new SpriteDrawer(atlas);
         var text = new TextDrawer(fonts);
         background = new BackgroundPainter(drawer);
@@ -121,6 +130,7 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             host.Frame(frames == 0 ? 0f : Raylib.GetFrameTime(), snapshot);
             frames++;
+            stats.CountAllocations(frames);
             var last = options.Frames > 0 && frames >= options.Frames;
             var saved = true;
             if (last && options.Screenshot != null) saved = SaveScreenshot(options.Screenshot);
@@ -142,11 +152,11 @@ public sealed class DesktopHost
         ui.Draw();
     }
 
-    private static void LogFirstFrame()
-    {
-        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Log.Info($"DesktopHost.Run() :: first frame drawn {since.TotalMilliseconds:0} ms after start");
-    }
+    private static void LogFirstFrame() =>
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: first frame drawn {Since():0} ms after start"));
+
+    /// <summary>Milliseconds since the process started.</summary>
+    private static double Since() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     private static bool SaveScreenshot(string path)
     {

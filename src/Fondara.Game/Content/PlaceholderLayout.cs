@@ -13,7 +13,7 @@ public sealed class PlaceholderLayout : Component
     public const float BoardExtent = PlaceholderScene.Size + 2f * PlaceholderScene.PanelPadding + 2f;
 
     private const float SideColumn = 380f;
-    private const float TopBand = 250f;
+    private const float TopBand = 230f;
 
     private Camera? cam;
     private UIRect? title;
@@ -49,12 +49,16 @@ public sealed class PlaceholderLayout : Component
         }
         else
         {
-            var top = TopBand * k;
-            var unitsPerPixel = MathF.Max(BoardExtent / w, BoardExtent / MathF.Max(1f, h - top));
+            // Title band and board are centred together; the band sits right above the board panel.
+            var band = TopBand * k;
+            var unitsPerPixel = MathF.Max(BoardExtent / w, BoardExtent / MathF.Max(1f, h - band));
             cam.orthographicSize = unitsPerPixel * h * 0.5f;
-            cam.transform.position = new Vector2(0f, top * 0.5f * unitsPerPixel);
-            Place(title, new Vector2(0.5f, 1f), new Vector2(0f, -80f));
-            Place(button, new Vector2(0.5f, 1f), new Vector2(0f, -180f));
+            var boardPixels = BoardExtent / unitsPerPixel;
+            var boardCenter = (h - boardPixels - band) * 0.5f + boardPixels * 0.5f;
+            cam.transform.position = new Vector2(0f, -(boardCenter - h * 0.5f) * unitsPerPixel);
+            var panelTop = (boardCenter + (PlaceholderScene.Size * 0.5f + PlaceholderScene.PanelPadding) / unitsPerPixel) / k;
+            Place(title, new Vector2(0.5f, 0f), new Vector2(0f, panelTop + 150f));
+            Place(button, new Vector2(0.5f, 0f), new Vector2(0f, panelTop + 55f));
         }
     }
 
