@@ -23,6 +23,7 @@ public sealed class PlaceholderBoard : Component
     {
         AudioManager.Play("click");
         Deal();
+        Log.Info($"PlaceholderBoard.Shuffle() :: dealt new colours ({Deals} deals)");
         for (var y = 0; y < PlaceholderScene.Size; y++)
         for (var x = 0; x < PlaceholderScene.Size; x++)
             candies[x, y].Pop((x + y) * 0.02f, small: true);
