@@ -31,4 +31,27 @@ public class WindowInputTests
         Assert.Contains("dealt new colours (3 deals)", log);
         Directory.Delete(dir, recursive: true);
     }
+
+    [XdotoolFact]
+    public void A_resized_window_is_drawn_at_its_new_size()
+    {
+        var dir = Directory.CreateTempSubdirectory("fondara-resize-").FullName;
+        var shot = Path.Combine(dir, "shot.png");
+        using var game = GameProcess.Start(new[] { "--frames", "120", "--screenshot", shot, "--data-dir", dir },
+            env => env["DISPLAY"] = VirtualDisplay.Name);
+        try
+        {
+            var window = Xdotool.WaitForWindow(game.Id);
+            Thread.Sleep(400);
+            Xdotool.Run(10, "windowsize", window, "800", "1100");
+        }
+        finally
+        {
+            var result = GameProcess.Wait(game);
+            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
+        }
+        var picture = Picture.Load(shot);
+        Assert.Equal((800, 1100), (picture.Width, picture.Height));
+        Directory.Delete(dir, recursive: true);
+    }
 }
