@@ -20,7 +20,7 @@ public class PreloaderLevel : Component
         }
         instance = this;
         DontDestroyOnLoad(gameObject);
-        if (levelScriptable == null) StartCoroutine(LoadInBackground());
+        if (levelScriptable == null) StartCoroutine(LoadAfterFirstFrame());
     }
 
     protected override void OnDestroy()
@@ -29,7 +29,7 @@ public class PreloaderLevel : Component
     }
 
     /// <summary>Reads the list a frame after creation, so that creating the preloader never waits for it.</summary>
-    private IEnumerator LoadInBackground()
+    private IEnumerator LoadAfterFirstFrame()
     {
         yield return null;
         levelScriptable ??= LevelContent.LoadLevelList();
