@@ -18,6 +18,9 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        // Checking levels needs no window: it runs before the display check.
+        if (options.Launch.ValidateLevels is { } levels)
+            return Fondara.Game.Levels.LevelValidator.RunCommandLine(levels.Length == 0 ? null : levels, Console.Out);
         var problem = PlatformCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem != null)
         {
