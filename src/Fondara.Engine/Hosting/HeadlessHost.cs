@@ -2,8 +2,7 @@ namespace Fondara.Engine;
 
 /// <summary>
 /// Runs a game without a window: fixed 1/60 s frames and scripted pointer input given in world units
-/// (turned into screen points through the main camera). A new headless host also starts an empty log (lines and
-/// sinks), so what a test finds in <see cref="Log"/> is what its own game wrote.
+/// (turned into screen points through the main camera).
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -16,7 +15,6 @@ public sealed class HeadlessHost
 
     public HeadlessHost(int screenWidth = 1280, int screenHeight = 720)
     {
-        Log.Reset();
         Host = new GameHost();
         Screen.width = screenWidth;
         Screen.height = screenHeight;

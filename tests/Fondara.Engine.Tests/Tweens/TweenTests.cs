@@ -212,6 +212,29 @@ public class TweenTests
     }
 
     [Fact]
+    public void Renderers_and_graphics_fade_and_change_colour()
+    {
+        var host = new HeadlessHost();
+        var sprite = new GameObject("candy").AddComponent<SpriteRenderer>();
+        var image = new GameObject("panel").AddComponent<Image>();
+        sprite.DOFade(0f, 0.2f);
+        image.DOColor(new Color(0f, 0f, 0f, 0.5f), 0.2f);
+        host.RunSeconds(0.3f);
+        Assert.Equal(new Color(1f, 1f, 1f, 0f), sprite.color);
+        Assert.Equal(new Color(0f, 0f, 0f, 0.5f), image.color);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sprite.DOColor(Color.red, 0.2f);
+        image.DOFade(1f, 0.2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Tweens.IsTweening(sprite) && Tweens.IsTweening(image));
+        Component.Destroy(image.gameObject);
+        host.RunSeconds(0.3f);
+        Assert.Equal(Color.red, sprite.color);
+        Assert.Equal(0, Tweens.ActiveCount);
+    }
+
+    [Fact]
     public void Plain_values_and_vectors()
     {
         var host = new HeadlessHost();
