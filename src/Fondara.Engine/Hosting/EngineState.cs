@@ -5,6 +5,7 @@ internal static class EngineState
 {
     internal static void ResetAll()
     {
+        Log.ClearRecent();
         Time.Reset();
         Input.Reset();
         Screen.Reset();
@@ -17,5 +18,7 @@ internal static class EngineState
         Resources.Reset();
         Rng.Reset();
         Clock.Reset();
+        Http.Reset();
+        ExternalUrl.Reset();
     }
 }
