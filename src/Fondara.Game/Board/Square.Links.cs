@@ -54,7 +54,7 @@ public partial class Square
         teleportDestination = field.GetSquare(teleportDestinationCoord.x, teleportDestinationCoord.y);
         if (teleportDestination is null)
         {
-            field.ReportLinkError($"cell ({col}, {row})", $"teleport to {teleportDestinationCoord} points off the board");
+            field.ReportLinkError(col, row, $"teleport exit ({teleportDestinationCoord.x},{teleportDestinationCoord.y}) is off the board");
             return;
         }
         teleportDestination.teleportOrigin = this;

@@ -33,7 +33,8 @@ public partial class FieldBoard
             yield return WaitForEndOfFrame.Instance;
         }
         foreach (var it in GetItems(false, null, true)) it.Hide(false);
-        while (AnyItemFalling()) yield return null;
+        do yield return null;
+        while (AnyItemFalling());
         if (LevelManager.THIS is { } lm) lm.gameStatus = GameState.WaitForPopup;
     }
 
