@@ -40,6 +40,7 @@ public static class GameScene
         root.AddComponent<Canvas>().sortingOrder = 10;
 
         var settings = UiParts.Element(root.transform, "Settings", Vector2.Zero, new Vector2(520f, 360f));
+        settings.SetActive(false);
         settings.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0.5f);
         var face = settings.AddComponent<Image>();
         face.sprite = "panel";
@@ -48,7 +49,6 @@ public static class GameScene
         UiParts.Label(settings.transform, "Paused", 54f, new Vector2(0f, 110f), true);
         UiParts.TextButton(settings.transform, "Resume", "Resume", new Vector2(0f, 10f), new Vector2(300f, 80f), panel.Resume);
         UiParts.TextButton(settings.transform, "BackToMap", "Back to map", new Vector2(0f, -100f), new Vector2(300f, 80f), panel.BackToMap);
-        settings.SetActive(false);
 
         var banner = new GameObject("Banner");
         banner.transform.SetParent(root.transform, false);

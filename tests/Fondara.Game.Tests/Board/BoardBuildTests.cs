@@ -2,6 +2,7 @@ using System.Numerics;
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Levels;
+using Fondara.Game.Session;
 using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Board;
@@ -58,7 +59,7 @@ public class BoardBuildTests
         var hole = levels.levels[0].fields[0].levelSquares[4];
         hole.obstacle = SquareTypes.SolidBlock;
         var lm = BoardText.LoadScene(host);
-        Session.LevelStarter.Play(1);
+        LevelStarter.Play(1);
         var board = lm.field;
 
         var cell = board.At(1, 1);
@@ -102,7 +103,7 @@ public class BoardBuildTests
     {
         var host = BoardText.Start();
         var board = BoardText.Build(host, Rows(9, 9));
-        host.RunUntil(() => Session.LevelManager.THIS.GameStatus != Session.GameState.PrepareGame, 2f, "the match removal");
+        host.RunUntil(() => LevelManager.THIS.GameStatus != GameState.PrepareGame, 2f, "the match removal");
         foreach (var s in board.squaresArray)
         {
             var right = s.GetNeighborRight()?.GetNeighborRight();

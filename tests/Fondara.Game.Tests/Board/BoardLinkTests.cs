@@ -1,6 +1,7 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Levels;
+using Fondara.Game.Session;
 using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Board;
@@ -131,7 +132,7 @@ public class BoardLinkTests
         cells[3].direction = Vectors.left;
         cells[2].direction = Vectors.up;
         var lm = BoardText.LoadScene(host);
-        Session.LevelStarter.Play(1);
+        LevelStarter.Play(1);
         var board = lm.field;
         var loop = new[] { board.At(0, 0), board.At(1, 0), board.At(1, 1), board.At(0, 1) };
         Assert.True(Log.Contains("FieldBoard.CreateField() :: ", LogLevel.Error));
