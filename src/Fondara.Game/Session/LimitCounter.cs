@@ -11,6 +11,8 @@ namespace Fondara.Game.Session;
 public class LimitCounter : Component
 {
     public Text? label;
+    /// <summary>The word above the number: "Moves" or "Time".</summary>
+    public Text? caption;
     public Color normalColor = Color.white;
     public Color alarmColor = new(1f, 0.35f, 0.35f);
 
@@ -24,7 +26,7 @@ public class LimitCounter : Component
 
     protected override void OnEnable()
     {
-        if (LevelManager.THIS?.levelData is { } level) Prepare(level.limitType, level.limit);
+        shownValue = int.MinValue;
         StartCoroutine(TimeTick());
     }
 
@@ -50,6 +52,7 @@ public class LimitCounter : Component
         if (value == shownValue && level.limitType == shownType) return;
         shownValue = value;
         shownType = level.limitType;
+        if (caption is not null) caption.text = level.limitType == LIMIT.TIME ? "Time" : "Moves";
         Prepare(level.limitType, value);
         label.text = (level.limitType == LIMIT.MOVES ? movesTexts : timeTexts)[Math.Max(value, 0)];
         var low = level.limitType == LIMIT.TIME ? value < 31 : value < 6;
