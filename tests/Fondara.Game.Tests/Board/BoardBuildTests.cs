@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fondara.Engine;
 using Fondara.Game.Board;
+using Fondara.Game.Items;
 using Fondara.Game.Levels;
 using Fondara.Game.Session;
 using Fondara.Game.Tests.Fixtures;
@@ -120,7 +121,7 @@ public class BoardBuildTests
         var host = BoardText.Start();
         var board = BoardText.Build(host, "o* o* o*", "o  o  o ");
         var specials = board.GetItems().Take(3).ToList();
-        foreach (var it in specials) it.currentType = Items.ItemsTypes.PACKAGE;
+        foreach (var it in specials) it.currentType = ItemsTypes.PACKAGE;
         var picked = board.GetRandomItems(5);
         Assert.Equal(3, picked.Count);
         Assert.Equal(3, picked.Distinct().Count());

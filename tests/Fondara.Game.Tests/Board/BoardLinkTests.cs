@@ -1,5 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
+using Fondara.Game.Items;
 using Fondara.Game.Levels;
 using Fondara.Game.Session;
 using Fondara.Game.Tests.Fixtures;
@@ -65,7 +66,7 @@ public class BoardLinkTests
         Assert.Null(board.At(0, 2).transform.Find("Mask"));
         // The exit is fed by the teleport, not by the entry above it... it is the later sequence that holds it.
         Assert.Contains(board.GetSquareSequence(), seq => seq.Contains(feeding) && seq.Contains(exit) && seq.IndexOf(exit) < seq.IndexOf(feeding));
-        Assert.True(new Items.Item.Waypoint(exit.transform.position, exit).instant);
+        Assert.True(new Item.Waypoint(exit.transform.position, exit).instant);
     }
 
     [Fact]
