@@ -21,7 +21,7 @@ public class BoardQueryTests
         var (lm, board) = Board("o* o* o*", "o  .  o ", "o  o  o ");
         Assert.Equal(new[] { board.At(0, 1), board.At(2, 1) }, lm.GetRowSquare(1));
         Assert.Equal(new[] { board.At(1, 0), board.At(1, 2) }, lm.GetColumnSquare(1));
-        board.At(2, 1).Item!.DestroyItem();
+        BoardText.TakeItem(board.At(2, 1));
         Assert.Equal(new[] { board.At(0, 1).Item }, lm.GetRow(1));
         Assert.Equal(new[] { board.At(1, 0).Item, board.At(1, 2).Item }, lm.GetColumn(1));
         Assert.Same(board.At(2, 2), lm.GetSquare(5, 5, true));
@@ -44,7 +44,7 @@ public class BoardQueryTests
         Assert.True(items.Count(i => i == corner.Item) > 1);
 
         // An empty neighbour: the line towards it meets the centre item first.
-        board.At(1, 1).Item!.DestroyItem();
+        BoardText.TakeItem(board.At(1, 1));
         var near = lm.GetItemsAround8(corner);
         Assert.All(near, i => Assert.True(i.gameObject.activeSelf));
         Assert.DoesNotContain(near, i => i.square == board.At(1, 1));
@@ -71,7 +71,7 @@ public class BoardQueryTests
         Assert.Equal(new[] { board.At(1, 1).Item }, board.GetLonelyItemsOrCage());
 
         Assert.Empty(board.GetEmptySquares());
-        board.At(0, 2).Item!.DestroyItem();
+        BoardText.TakeItem(board.At(0, 2));
         Assert.Equal(new[] { board.At(0, 2) }, board.GetEmptySquares());
         Assert.Equal(new Square?[] { board.At(1, 1), board.At(2, 1), null, board.At(1, 2), board.At(2, 2), null },
             board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
@@ -82,12 +82,13 @@ public class BoardQueryTests
     public void An_emptied_entry_cell_refills_at_the_end_of_the_frame_and_a_cell_below_waits_for_its_column()
     {
         var host = BoardText.Start();
-        var board = BoardText.Build(host, "o* o*", "o  o ");
+        var board = BoardText.Build(host, "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o");
         BoardText.UntilPlaying(host);
         var entry = board.At(0, 0);
-        var below = board.At(1, 1);
-        entry.Item!.DestroyItem();
-        below.Item!.DestroyItem();
+        var below = board.At(1, 4);
+        board.At(1, 3).canMoveOut = false;
+        BoardText.TakeItem(entry);
+        BoardText.TakeItem(below);
         Assert.Null(entry.Item);
         host.Step();
         Assert.NotNull(entry.Item);
