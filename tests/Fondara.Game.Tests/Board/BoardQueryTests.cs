@@ -63,8 +63,8 @@ public class BoardQueryTests
         all[1].destroying = true;
         Assert.DoesNotContain(all[1], board.GetItems(nonDestroying: true));
         Assert.All(board.GetItemsByColor(all[2].color), i => Assert.Equal(all[2].color, i.color));
-        // Without a kind behaviour the package is not explodable, so not listed as a special item.
-        Assert.Empty(board.GetAllExtaItems());
+        // A special item is listed when its kind lets it be exploded.
+        Assert.Equal(special.Explodable ? new[] { special } : Array.Empty<Item>(), board.GetAllExtaItems());
 
         Assert.Empty(board.GetLonelyItemsOrCage());
         board.At(1, 1).canMoveOut = false;

@@ -25,6 +25,7 @@ public static class BoardText
     /// <summary>A fresh game (engine and game statics reset, seeded random, the game scene registered), not yet loaded.</summary>
     public static HeadlessHost Start(int width = 1280, int height = 720, int seed = 7)
     {
+        extraKinds.Clear();
         var host = new HeadlessHost(width, height);
         GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
         Rng.Seed(seed);
@@ -57,6 +58,9 @@ public static class BoardText
     public static LevelManager LoadScene(HeadlessHost host)
     {
         SceneManager.LoadSceneNow(GameScene.Name);
+        // The pool makes its copies on the first frame, from the settings the scene has just loaded.
+        var settings = Resources.Load<PoolerScriptable>(ObjectPooler.SettingsResource)!;
+        foreach (var kind in extraKinds) settings.itemsToPool.Add(new ObjectPoolItem { objectToPool = KindTemplate(kind), poolName = "Items", amountToPool = 5, shouldExpand = true });
         host.Step();
         return LevelManager.THIS;
     }
@@ -103,10 +107,13 @@ public static class BoardText
         ObjectPooler.Instance!.PutBack(item.gameObject);
     }
 
-    /// <summary>Adds to the pool a candy of a special kind, named after the kind, for changes of kind to take.</summary>
-    public static void PoolKind(ItemsTypes kind)
+    private static readonly List<ItemsTypes> extraKinds = new();
+
+    /// <summary>Puts into the pool of the scene loaded next a candy of a special kind, named after it, for changes of kind to take.</summary>
+    public static void PoolKind(ItemsTypes kind) => extraKinds.Add(kind);
+
+    private static GameObject KindTemplate(ItemsTypes kind)
     {
-        var settings = Resources.Load<PoolerScriptable>(ObjectPooler.SettingsResource)!;
         var root = GameObject.CreateTemplate(kind.ToString());
         root.layer = LayerMask.NameToLayer(LevelManager.ItemLayer);
         var sprite = GameObject.CreateTemplate("Sprite");
@@ -118,22 +125,7 @@ public static class BoardText
         colors.directSpriteRenderer = sr;
         root.AddComponent<CircleCollider2D>().radius = 0.5f / Square.ItemScale;
         root.AddComponent<Item>().currentType = kind;
-        settings.itemsToPool.Add(new ObjectPoolItem { objectToPool = root, poolName = "Items", amountToPool = 5, shouldExpand = true });
-    }
-
-    /// <summary>Adds a preset colour to every cell whose place in <paramref name="colors"/> holds a digit.</summary>
-    public static string[] WithColors(string[] rows, params string[] colors)
-    {
-        var result = new string[rows.Length];
-        for (var r = 0; r < rows.Length; r++)
-        {
-            var cells = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            var marks = r < colors.Length ? colors[r].Split(' ', StringSplitOptions.RemoveEmptyEntries) : Array.Empty<string>();
-            for (var c = 0; c < cells.Length && c < marks.Length; c++)
-                if (marks[c] != "." && !cells[c].Contains('#')) cells[c] += "#" + marks[c];
-            result[r] = string.Join(" ", cells);
-        }
-        return result;
+        return root;
     }
 
     /// <summary>The cell at (col, row) of a board; fails when there is none.</summary>
