@@ -128,6 +128,21 @@ public static class BoardText
         return root;
     }
 
+    /// <summary>Adds a preset colour to every cell whose place in <paramref name="colors"/> holds a digit.</summary>
+    public static string[] WithColors(string[] rows, params string[] colors)
+    {
+        var result = new string[rows.Length];
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var cells = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var marks = r < colors.Length ? colors[r].Split(' ', StringSplitOptions.RemoveEmptyEntries) : Array.Empty<string>();
+            for (var c = 0; c < cells.Length && c < marks.Length; c++)
+                if (marks[c] != "." && !cells[c].Contains('#')) cells[c] += "#" + marks[c];
+            result[r] = string.Join(" ", cells);
+        }
+        return result;
+    }
+
     /// <summary>The cell at (col, row) of a board; fails when there is none.</summary>
     public static Square At(this FieldBoard board, int col, int row) =>
         board.GetSquare(col, row) ?? throw new Xunit.Sdk.XunitException($"no cell ({col},{row})");
