@@ -76,6 +76,11 @@ public class BoardQueryTests
         Assert.Equal(new Square?[] { board.At(1, 1), board.At(2, 1), null, board.At(1, 2), board.At(2, 2), null },
             board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
         Assert.Equal(0, board.CountSquaresByType("SolidBlock"));
+
+        // Target marks are found on this board's items.
+        var marked = board.At(2, 2).Item!;
+        var mark = marked.gameObject.AddComponent<Targets.TargetComponent>();
+        Assert.Equal(new[] { mark }, board.GetTargetObjects());
     }
 
     [Fact]
