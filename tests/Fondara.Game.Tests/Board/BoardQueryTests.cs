@@ -1,6 +1,7 @@
 using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
+using Fondara.Game.Targets;
 using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Board;
@@ -79,7 +80,7 @@ public class BoardQueryTests
 
         // Target marks are found on this board's items.
         var marked = board.At(2, 2).Item!;
-        var mark = marked.gameObject.AddComponent<Targets.TargetComponent>();
+        var mark = marked.gameObject.AddComponent<TargetComponent>();
         Assert.Equal(new[] { mark }, board.GetTargetObjects());
     }
 
