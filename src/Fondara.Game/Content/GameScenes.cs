@@ -5,7 +5,7 @@ namespace Fondara.Game.Content;
 /// <summary>Registers the game's scenes and keeps the launch options for them.</summary>
 public static class GameScenes
 {
-    public const string Game = "game";
+    public const string Game = GameScene.Name;
 
     public static LaunchOptions Options { get; private set; } = new();
 
@@ -13,7 +13,7 @@ public static class GameScenes
     public static string Register(LaunchOptions options)
     {
         Options = options;
-        SceneManager.RegisterScene(Game, PlaceholderScene.Build);
+        SceneManager.RegisterScene(Game, GameScene.Build);
         return Game;
     }
 }

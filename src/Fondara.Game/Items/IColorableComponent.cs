@@ -2,11 +2,33 @@ using Fondara.Engine;
 
 namespace Fondara.Game.Items;
 
-/// <summary>An item's colour: the colour index and one sprite name per colour.</summary>
+/// <summary>An item's colour: the colour index and one sprite name per colour, shown on its renderer.</summary>
 public class IColorableComponent : Component
 {
     public int color;
     public string[] Sprites = Array.Empty<string>();
     public string? randomEditorSprite;
+    /// <summary>The renderer to recolour; when unset, the first sprite renderer below the component.</summary>
+    public SpriteRenderer? directSpriteRenderer;
     public bool RandomColorOnAwake;
+
+    /// <summary>Shows colour <paramref name="c"/>; a value outside the sprites is ignored. Colour listeners below are told.</summary>
+    public void SetColor(int c)
+    {
+        if (c < 0 || c >= Sprites.Length) return;
+        var item = GetComponent<Item>();
+        if (item is null || item.currentType != ItemsTypes.MULTICOLOR) color = c;
+        directSpriteRenderer ??= GetComponentInChildren<SpriteRenderer>(true);
+        if (directSpriteRenderer is not null) directSpriteRenderer.sprite = Sprites[c];
+        foreach (var listener in GetComponentsInChildren<IColorChangable>(true)) listener.OnColorChanged(c);
+    }
+
+    /// <summary>Picks a colour for the item's cell and shows it here and on every colour component below.</summary>
+    public void RandomizeColor()
+    {
+        color = ColorGenerator.GenColor(GetComponent<Item>()?.square);
+        SetColor(color);
+        foreach (var other in GetComponentsInChildren<IColorableComponent>(true))
+            if (other != this) other.SetColor(color);
+    }
 }
