@@ -1,0 +1,216 @@
+using System.Collections;
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Levels;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Items;
+
+/// <summary>
+/// One piece on a board: its flags and colour, reading a drag into a swap, falling along its cells, landing,
+/// changing kind and being destroyed up to where its kind takes over. The partial files hold each of those.
+/// </summary>
+public partial class Item : ItemBehaviour
+{
+    public int instanceID;
+    public bool Combinable = true;
+    public int scoreForItem = 10;
+    public Square? square;
+    public Square? previousSquare;
+    public bool needFall;
+    public bool falling;
+    public int fallingID;
+    public FieldBoard? field;
+    public bool dragThis;
+    public Vector3 mousePos;
+    public Vector3 deltaPos;
+    public Vector3 switchDirection;
+    public Square? neighborSquare;
+    public Item? switchItem;
+    public ItemsTypes currentType = ItemsTypes.NONE;
+    public ItemsTypes nextType = ItemsTypes.NONE;
+    public int COLOR;
+    public int COLORView;
+    public IColorableComponent? colorableComponent;
+    public bool justCreatedItem;
+    public bool destroying;
+    public bool destroyNext;
+    public bool dontDestroyForThisCombine;
+    public bool animationFinished;
+    public bool globalExplEffect;
+    public GameObject? marmaladeTarget;
+    public bool tutorialItem;
+    public bool tutorialUsableItem;
+    public bool canBePooled = true;
+    public Transform? itemAnimTransform;
+
+    /// <summary>Whether this item carries the five-seconds bonus of a time level.</summary>
+    public bool hasTimeBonus;
+
+    private Vector2 defaultAnimPosition;
+    private Vector2 defaultAnimScale = Vector2.One;
+    private float defaultAnimRotation;
+    private bool startedOnce;
+
+    private static readonly WaitForSeconds protectionCheck = new(0.3f);
+    private static readonly WaitForSeconds protectionHold = new(0.5f);
+    private static readonly WaitForSeconds hitAreaRefreshDelay = new(0.1f);
+
+    /// <summary>The colour index; an item without a colour component has a value no other item shares.</summary>
+    public int color
+    {
+        get => colorableComponent is { } c ? c.color : GetHashCode();
+        set => colorableComponent?.SetColor(value);
+    }
+
+    public ItemsTypes NextType
+    {
+        get => nextType;
+        set => nextType = value;
+    }
+
+    /// <summary>True while the item is brought in from outside the board: its sprites are drawn under the board's mask.</summary>
+    public bool JustCreatedItem
+    {
+        get => justCreatedItem;
+        set
+        {
+            justCreatedItem = value;
+            ItemView.SetMasked(this, value);
+        }
+    }
+
+    /// <summary>Whether clearing effects may destroy this item (its kind decides).</summary>
+    public bool Explodable
+    {
+        get => GetTopItemInterface() is { } kind && kind.IsExplodable();
+        set => GetTopItemInterface()?.SetExplodable(value);
+    }
+
+    public IItemInterface? GetTopItemInterface() => GetComponent<IItemInterface>();
+
+    protected internal override void Awake()
+    {
+        instanceID = GetHashCode();
+        itemAnimTransform = transform.childCount > 0 ? transform.GetChild(0) : transform;
+        defaultAnimPosition = itemAnimTransform.localPosition;
+        defaultAnimScale = itemAnimTransform.localScale;
+        defaultAnimRotation = itemAnimTransform.localEulerZ;
+        colorableComponent ??= GetComponent<IColorableComponent>();
+    }
+
+    protected internal override void OnEnable()
+    {
+        StartCoroutine(RefreshHitArea());
+        InitItem();
+    }
+
+    protected internal override void Start()
+    {
+        if (startedOnce) return;
+        startedOnce = true;
+        if (nextType != ItemsTypes.NONE)
+        {
+            if (square is not null) transform.position = square.transform.position;
+            falling = false;
+        }
+        else if (LevelManager.THIS?.levelData?.limitType == LIMIT.TIME && Rng.Range(0, 28) == 1)
+        {
+            SetTimeBonus();
+        }
+    }
+
+    private IEnumerator RefreshHitArea()
+    {
+        yield return hitAreaRefreshDelay;
+        ItemView.RefreshHitArea(this);
+    }
+
+    public virtual void InitItem()
+    {
+        ItemView.ResetForInit(this);
+        globalExplEffect = false;
+        destroying = false;
+        falling = false;
+        destroyNext = false;
+        tutorialItem = false;
+        dragThis = false;
+        previousSquare = null;
+        marmaladeTarget = null;
+        switchDirection = Vector3.Zero;
+        fallingID = 0;
+        ResetAnimTransform();
+        StartCoroutine(ProtectionTimer());
+    }
+
+    /// <summary>A freshly created special item is protected for 0.5 to 0.8 s.</summary>
+    private IEnumerator ProtectionTimer()
+    {
+        while (true)
+        {
+            yield return protectionCheck;
+            if (!dontDestroyForThisCombine) continue;
+            yield return protectionHold;
+            dontDestroyForThisCombine = false;
+        }
+    }
+
+    protected internal override void Update()
+    {
+        COLORView = color;
+        if (dragThis) ReadDrag();
+        var lm = LevelManager.THIS;
+        if (!falling && square is not null && lm is not null && lm.gameStatus != GameState.RegenLevel) CheckSquareBelow();
+    }
+
+    public virtual void OnColorChanged(int newColor) => COLOR = newColor;
+
+    /// <summary>Empty for plain candies; special kinds apply their swap rules here.</summary>
+    public virtual void Check(Item item1, Item item2) { }
+
+    /// <summary>Called after every landing; the ingredient reports reaching its exit here.</summary>
+    public virtual void OnStopFall() { }
+
+    public virtual FieldBoard? GetField() => field;
+
+    public Item? GetLeftItem() => square?.GetNeighborLeft(true, false)?.Item;
+
+    public Item? GetTopItem() => square?.GetNeighborTop(true, false)?.Item;
+
+    /// <summary>Puts the drawn part back to the transform it had when the item was made.</summary>
+    public void ResetAnimTransform()
+    {
+        if (itemAnimTransform is null) return;
+        itemAnimTransform.localPosition = defaultAnimPosition;
+        itemAnimTransform.localScale = defaultAnimScale;
+        itemAnimTransform.localEulerZ = defaultAnimRotation;
+        canBePooled = true;
+    }
+
+    /// <summary>Deactivates (true) or activates (false) the whole item.</summary>
+    public void Hide(bool hide) => gameObject.SetActive(!hide);
+
+    public void HideSprites(bool hide) => ItemView.SetSpritesEnabled(this, !hide);
+
+    public void PlayDestroyAnimation(string trigger) => ItemView.Trigger(this, trigger);
+
+    public Item DeepCopy() => (Item)MemberwiseClone();
+
+    /// <summary>Clears every cell of the board that still names this item and forgets where it was.</summary>
+    internal void ReleaseCells()
+    {
+        var board = field;
+        if (board is not null)
+        {
+            var squares = board.squaresArray;
+            for (var i = 0; i < squares.Length; i++)
+                if (squares[i] is { } s && ReferenceEquals(s.Item, this)) s.Item = null;
+        }
+        square = null;
+        previousSquare = null;
+        tutorialItem = false;
+        nextType = ItemsTypes.NONE;
+    }
+
+    private void SetTimeBonus() => hasTimeBonus = true;
+}
