@@ -1,7 +1,120 @@
 namespace Fondara.Engine;
 
-/// <summary>Placeholder: plays named clips; volumes per group.</summary>
+/// <summary>
+/// Plays named clips through the mixer's groups. Every request is recorded in <see cref="Played"/>; the sound
+/// itself is made by <see cref="Backend"/>, which the desktop sets (without one, the facade only records).
+/// Final volumes are clip volume × group gain, clamped to 0..1.
+/// </summary>
 public static class AudioManager
 {
-    internal static void Reset() { }
+    private static IAudioBackend? backend;
+    private static bool backendFailed;
+
+    static AudioManager() => Mixer.Changed += OnMixerChanged;
+
+    public static AudioMixer Mixer { get; } = new();
+
+    public static PlayedClips Played { get; } = new();
+
+    /// <summary>The music clip playing, or null.</summary>
+    public static string? CurrentMusic { get; private set; }
+
+    public static IAudioBackend? Backend
+    {
+        get => backend;
+        set
+        {
+            backend = value;
+            backendFailed = false;
+        }
+    }
+
+    public static void Play(string clip, string group = AudioMixer.SoundGroup, float volume = 1f)
+    {
+        if (string.IsNullOrEmpty(clip))
+        {
+            Log.Warning("AudioManager.Play() called without a clip");
+            return;
+        }
+        if (!Mixer.HasGroup(group)) Log.Warning($"AudioManager.Play() unknown mixer group \"{group}\" for {clip}");
+        var linear = Gain(volume, group);
+        Played.Add(new PlayedClip(clip, group ?? "", Time.time, linear));
+        if (backend == null || linear <= 0f) return;
+        try
+        {
+            backend.Play(clip, linear);
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e, "Play");
+        }
+    }
+
+    public static void PlayMusic(string clip)
+    {
+        if (string.IsNullOrEmpty(clip))
+        {
+            Log.Warning("AudioManager.PlayMusic() called without a clip");
+            return;
+        }
+        CurrentMusic = clip;
+        var linear = Gain(1f, AudioMixer.MusicGroup);
+        Played.Add(new PlayedClip(clip, AudioMixer.MusicGroup, Time.time, linear));
+        if (backend == null) return;
+        try
+        {
+            backend.PlayMusic(clip, linear);
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e, "PlayMusic");
+        }
+    }
+
+    public static void StopMusic()
+    {
+        CurrentMusic = null;
+        if (backend == null) return;
+        try
+        {
+            backend.StopMusic();
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e, "StopMusic");
+        }
+    }
+
+    private static float Gain(float volume, string group) => Mathf.Clamp01(volume * Mixer.GroupGain(group));
+
+    private static void OnMixerChanged(string parameter)
+    {
+        if (parameter != AudioMixer.MusicVolume || backend == null) return;
+        try
+        {
+            backend.SetMusicVolume(Gain(1f, AudioMixer.MusicGroup));
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e, "SetMusicVolume");
+        }
+    }
+
+    // One error line per backend: a broken device must not flood the log every frame.
+    private static void BackendFailed(Exception e, string method)
+    {
+        if (backendFailed) return;
+        backendFailed = true;
+        Log.Error($"AudioManager.{method}() the audio backend failed: {e.Message}");
+    }
+
+    internal static void Reset()
+    {
+        backend = null;
+        backendFailed = false;
+        CurrentMusic = null;
+        Played.Clear();
+        Mixer.SetFloat(AudioMixer.MusicVolume, 0f);
+        Mixer.SetFloat(AudioMixer.SoundVolume, 0f);
+    }
 }

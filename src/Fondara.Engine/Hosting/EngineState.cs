@@ -17,5 +17,7 @@ internal static class EngineState
         Resources.Reset();
         Rng.Reset();
         Clock.Reset();
+        Http.Reset();
+        ExternalUrl.Reset();
     }
 }
