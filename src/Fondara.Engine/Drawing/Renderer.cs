@@ -1,0 +1,47 @@
+namespace Fondara.Engine;
+
+/// <summary>
+/// Something the desktop layer draws in the world. Listed in <see cref="RenderList"/> while active and enabled,
+/// unless it sits under a <see cref="Canvas"/>.
+/// </summary>
+public abstract class Renderer : Component
+{
+    public string sortingLayerName = "Default";
+    public int sortingOrder;
+    public Color color = Color.white;
+
+    internal bool registered;
+    internal long registration;
+    private string? layerNameSeen;
+    private int layerIndexSeen = SortingLayers.DefaultIndex;
+
+    /// <summary>Index of <see cref="sortingLayerName"/> in <see cref="SortingLayers"/>.</summary>
+    public int sortingLayerIndex
+    {
+        get
+        {
+            if (!ReferenceEquals(layerNameSeen, sortingLayerName))
+            {
+                layerIndexSeen = SortingLayers.IndexOf(sortingLayerName);
+                layerNameSeen = sortingLayerName;
+            }
+            return layerIndexSeen;
+        }
+    }
+
+    /// <summary>True while this renderer is in the world drawing list.</summary>
+    public bool isVisible => registered;
+
+    protected internal override void OnEnable()
+    {
+        if (GetComponentInParent<Canvas>() is null) RenderList.Register(this);
+    }
+
+    protected internal override void OnDisable() => RenderList.Unregister(this);
+
+    protected internal override void OnCloned()
+    {
+        registered = false;
+        layerNameSeen = null;
+    }
+}
