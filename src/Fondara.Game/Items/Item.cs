@@ -44,6 +44,9 @@ public partial class Item : ItemBehaviour
     public bool canBePooled = true;
     public Transform? itemAnimTransform;
 
+    /// <summary>Every sprite of the item, found once.</summary>
+    internal SpriteRenderer[]? spriteRenderers;
+
     /// <summary>Whether this item carries the five-seconds bonus of a time level.</summary>
     public bool hasTimeBonus;
 
@@ -213,4 +216,7 @@ public partial class Item : ItemBehaviour
     }
 
     private void SetTimeBonus() => hasTimeBonus = true;
+
+    /// <summary>Gives the item a fresh colour that does not line up with its neighbours.</summary>
+    public void GenColor() => colorableComponent?.RandomizeColor();
 }
