@@ -1,0 +1,38 @@
+using Fondara.Engine;
+
+namespace Fondara.Game.Levels;
+
+/// <summary>
+/// Object templates named in level files and the target catalogue ("Item", "Blocks/SolidBlock", ...).
+/// A name nobody has registered gets a bare template of that name, so names and identity still hold.
+/// </summary>
+public static class LevelTemplates
+{
+    private static readonly Dictionary<string, GameObject> templates = new();
+    private static readonly object gate = new();
+
+    /// <summary>Makes <paramref name="template"/> the object that <paramref name="name"/> stands for.</summary>
+    public static void Register(string name, GameObject template)
+    {
+        lock (gate) templates[name] = template;
+    }
+
+    /// <summary>The template registered under <paramref name="name"/>, or the bare stand-in for it.</summary>
+    public static GameObject Find(string name)
+    {
+        lock (gate)
+        {
+            if (templates.TryGetValue(name, out var known)) return known;
+            var standIn = GameObject.CreateTemplate(ShortName(name));
+            templates[name] = standIn;
+            return standIn;
+        }
+    }
+
+    /// <summary>The object name of a resource path: "Blocks/SolidBlock" is named "SolidBlock".</summary>
+    internal static string ShortName(string name)
+    {
+        var slash = name.LastIndexOf('/');
+        return slash < 0 ? name : name[(slash + 1)..];
+    }
+}

@@ -1,0 +1,32 @@
+using Fondara.Engine;
+
+namespace Fondara.Game.Levels;
+
+/// <summary>Prepares an authored level for play.</summary>
+public static class LoadingManager
+{
+    /// <summary>
+    /// A private deep copy of level <paramref name="level"/> (1-based) with its target object ready, also kept as
+    /// <see cref="LevelData.THIS"/>. Null, with an error logged, when the level has no entry or no board.
+    /// </summary>
+    public static LevelData? LoadForPlay(int level)
+    {
+        var list = PreloaderLevel.levelScriptable ?? LevelContent.LoadLevelList();
+        if (level < 1 || level > list.levels.Count)
+        {
+            Log.Error($"LoadingManager.LoadForPlay() :: level {level} has no entry (the level list has {list.levels.Count})");
+            return null;
+        }
+        var authored = list.levels[level - 1];
+        if (authored.fields.Count == 0)
+        {
+            Log.Error($"LoadingManager.LoadForPlay() :: level {level} has no board");
+            return null;
+        }
+        var copy = authored.DeepCopyForPlay(level);
+        LevelData.THIS = copy;
+        copy.LoadTargetObject();
+        copy.InitTargetObjects();
+        return copy;
+    }
+}
