@@ -74,12 +74,10 @@ public class DestroyingPipeline : Component
 
     private static void TellTarget(List<Item> items)
     {
-        var target = LevelManager.THIS?.levelData?.GetTargetObject();
-        if (target is null) return;
         var cells = new List<Square>(items.Count);
         for (var i = 0; i < items.Count; i++)
             if (items[i] && items[i].square is { } s) cells.Add(s);
-        target.CheckSquares(cells);
+        TargetReports.CheckSquares(cells);
     }
 
     private static CustomYieldInstruction Fresh(CustomYieldInstruction kind) =>

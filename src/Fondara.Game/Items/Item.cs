@@ -217,6 +217,21 @@ public partial class Item : ItemBehaviour
 
     private void SetTimeBonus() => hasTimeBonus = true;
 
+    /// <summary>One point of a fall. A waypoint on a teleport exit is <see cref="instant"/>: the item jumps to it.</summary>
+    public class Waypoint
+    {
+        public Vector2 destPosition;
+        public Square? square;
+        public bool instant;
+
+        public Waypoint(Vector2 destPosition, Square? square)
+        {
+            this.destPosition = destPosition;
+            this.square = square;
+            instant = square is not null && square.teleportOrigin is not null;
+        }
+    }
+
     /// <summary>Gives the item a fresh colour that does not line up with its neighbours.</summary>
     public void GenColor() => colorableComponent?.RandomizeColor();
 }

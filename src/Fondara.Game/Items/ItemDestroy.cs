@@ -49,7 +49,7 @@ public partial class Item
         var lm = LevelManager.THIS;
         if (explodedItem is not null) switchItem = explodedItem;
         Sounds.PlayDestroy(lm.combo);
-        lm.levelData.GetTargetObject()?.CheckItems(this);
+        TargetReports.CheckItems(this);
         if (explEffect || globalExplEffect) ItemEffects.Replace(transform.position);
         if (particles && (currentType == ItemsTypes.NONE && nextType == ItemsTypes.NONE || currentType == ItemsTypes.SPIRAL))
         {

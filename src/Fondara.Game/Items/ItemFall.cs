@@ -13,7 +13,7 @@ public partial class Item
 
     private static readonly WaitForSeconds landingDelay = new(0.2f);
     private readonly List<Waypoint> fallWaypoints = new();
-    private readonly List<Waypoint> waypointScratch = new();
+    private readonly List<Square> squareScratch = new();
 
     /// <summary>Moves ownership to <paramref name="target"/> and falls there.</summary>
     public void ReplaceCurrentSquareToFalling(Square target)
@@ -49,12 +49,14 @@ public partial class Item
     /// <summary>The path of a fall to <paramref name="target"/>: from the previous cell along the fall links, else from its entry cell.</summary>
     public List<Waypoint> GenerateWaypoints(Square target)
     {
-        var list = waypointScratch;
-        list.Clear();
-        if (field is null) field = target.field;
-        field!.GetWaypoints(previousSquare, target, list);
+        field ??= target.field;
+        squareScratch.Clear();
+        var list = field.GetWaypoints(previousSquare, target, squareScratch);
         if (list.Count == 0 && !target.isEnterPoint && target.enterSquare is not null)
-            field.GetWaypoints(target.enterSquare, target, list);
+        {
+            squareScratch.Clear();
+            list = field.GetWaypoints(target.enterSquare, target, squareScratch);
+        }
         if (list.Count == 0)
         {
             Vector2 p = target.transform.position;
@@ -87,7 +89,7 @@ public partial class Item
             if (length < MinLegLength) continue;
             lastLegLength = length;
             var legStart = Time.time;
-            if (wp.square is { } ws && (ws.teleportDestination is not null || ws.teleportOrigin is not null)) ws.PlayTeleport(this);
+            if (wp.square is { } ws && (ws.teleportDestination is not null || ws.teleportOrigin is not null)) ws.teleport?.StartTeleport(this, null);
 
             while (true)
             {
@@ -276,7 +278,7 @@ public partial class Item
                 items[k].DestroyItem(false, true, null, false);
             }
         }
-        LevelManager.THIS.levelData.GetTargetObject()?.CheckSquares(cells);
+        TargetReports.CheckSquares(cells);
     }
 
     /// <summary>
