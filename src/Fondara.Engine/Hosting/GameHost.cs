@@ -1,8 +1,8 @@
 namespace Fondara.Engine;
 
 /// <summary>
-/// Runs the game one frame at a time: input → fixed steps → Update → routines → tweens → LateUpdate → draw →
-/// end-of-frame routines → destroys and scene loads. Creating a host starts a fresh game: every static of the
+/// Runs the game one frame at a time: input → fixed steps (FixedUpdate, rigid bodies, routines waiting for the
+/// step) → Update → routines → tweens → LateUpdate → draw → end-of-frame routines → destroys and scene loads. Creating a host starts a fresh game: every static of the
 /// runtime is reset, and so is every static of the assemblies passed to <see cref="ResetStaticsOf"/>.
 /// </summary>
 public sealed class GameHost
@@ -72,6 +72,7 @@ public sealed class GameHost
             Time.fixedTime += step;
             Time.inFixedTimeStep = true;
             world.RunFixedUpdate();
+            Physics2D.Simulate(step);
             world.routines.RunFixedPhase();
             Time.inFixedTimeStep = false;
         }

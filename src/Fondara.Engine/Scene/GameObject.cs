@@ -132,7 +132,7 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Finds an active object by name, or by a path from a root object ("Canvas/Menu/Play").</summary>
+    /// <summary>Finds an active object by name, or by a path from a root object ("Canvas/Menu/Play"); a leading slash ("/Board") accepts root objects only.</summary>
     public static GameObject? Find(string nameOrPath) => World.Current.Find(nameOrPath);
 
     public static GameObject[] FindGameObjectsWithTag(string tag) => World.Current.FindWithTag(tag);

@@ -206,6 +206,9 @@ internal sealed class World
 
     internal GameObject? Find(string nameOrPath)
     {
+        // A leading slash names a root object ("/Board") or a path from one ("/Canvas/Menu").
+        var rootOnly = nameOrPath.StartsWith('/');
+        if (rootOnly) nameOrPath = nameOrPath[1..];
         var slash = nameOrPath.IndexOf('/');
         if (slash >= 0)
         {
@@ -219,7 +222,7 @@ internal sealed class World
             return null;
         }
         foreach (var go in objects)
-            if (!go.destroyed && go.name == nameOrPath && go.activeInHierarchy) return go;
+            if (!go.destroyed && go.name == nameOrPath && go.activeInHierarchy && (!rootOnly || go.transform.parent == null)) return go;
         return null;
     }
 

@@ -2,14 +2,29 @@ namespace Fondara.Engine;
 
 /// <summary>
 /// Frame clock. <see cref="time"/> and <see cref="deltaTime"/> are game time, scaled by <see cref="timeScale"/>;
-/// the unscaled and realtime values run alongside. Physics steps are <see cref="fixedDeltaTime"/> long.
+/// the unscaled and realtime values run alongside. Physics steps are <see cref="fixedDeltaTime"/> long; during a
+/// step (FixedUpdate, routines resumed by WaitForFixedUpdate) <see cref="time"/> reads <see cref="fixedTime"/> and
+/// <see cref="deltaTime"/> reads <see cref="fixedDeltaTime"/>.
 /// </summary>
 public static class Time
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    public static float time { get; internal set; }
-    public static float deltaTime { get; internal set; }
+    private static float frameTime;
+    private static float frameDeltaTime;
+
+    public static float time
+    {
+        get => inFixedTimeStep ? fixedTime : frameTime;
+        internal set => frameTime = value;
+    }
+
+    public static float deltaTime
+    {
+        get => inFixedTimeStep ? fixedDeltaTime : frameDeltaTime;
+        internal set => frameDeltaTime = value;
+    }
+
     public static float unscaledTime { get; internal set; }
     public static float unscaledDeltaTime { get; internal set; }
     public static float realtimeSinceStartup { get; internal set; }
@@ -33,7 +48,7 @@ public static class Time
 
     internal static void Reset()
     {
-        time = deltaTime = unscaledTime = unscaledDeltaTime = realtimeSinceStartup = fixedTime = 0f;
+        frameTime = frameDeltaTime = unscaledTime = unscaledDeltaTime = realtimeSinceStartup = fixedTime = 0f;
         fixedDeltaTime = DefaultFixedDeltaTime;
         maximumDeltaTime = 1f / 3f;
         timeScaleValue = 1f;
