@@ -14,6 +14,7 @@ public static class LevelContent
     private static string? contentRoot;
     private static LevelScriptable? levelList;
     private static TargetEditorScriptable? catalogue;
+    private static IReadOnlyList<LevelProblem> levelListProblems = Array.Empty<LevelProblem>();
     private static readonly object gate = new();
 
     /// <summary>The content folder: set by the host, else "content" next to the program or in a folder above it.</summary>
@@ -27,6 +28,7 @@ public static class LevelContent
                 contentRoot = value;
                 levelList = null;
                 catalogue = null;
+                levelListProblems = Array.Empty<LevelProblem>();
             }
         }
     }
@@ -61,8 +63,26 @@ public static class LevelContent
     internal static LevelScriptable Keep(LevelFile read)
     {
         LevelErrors.LogAll("LevelContent.LoadLevelList()", read.Problems);
-        lock (gate) return levelList ??= read.List;
+        lock (gate)
+        {
+            if (levelList != null) return levelList;
+            levelListProblems = read.Problems;
+            return levelList = read.List;
+        }
     }
+
+    /// <summary>The problems found in level <paramref name="level"/> of the authored list when it was read.</summary>
+    public static List<LevelProblem> ProblemsOfLevel(int level)
+    {
+        var found = new List<LevelProblem>();
+        lock (gate)
+            foreach (var problem in levelListProblems)
+                if (problem.Level == level) found.Add(problem);
+        return found;
+    }
+
+    /// <summary>The authored level list file as it is named in problems.</summary>
+    public static string LevelListFile => Display(PathOf(LevelListResource));
 
     /// <summary>A path as people read it in messages: relative to the working folder when it lies below it.</summary>
     internal static string Display(string path)

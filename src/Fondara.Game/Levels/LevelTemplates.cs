@@ -29,6 +29,15 @@ public static class LevelTemplates
         }
     }
 
+    /// <summary>The name a template was found or registered under; its object name when it came from elsewhere.</summary>
+    public static string NameOf(GameObject template)
+    {
+        lock (gate)
+            foreach (var pair in templates)
+                if (ReferenceEquals(pair.Value, template)) return pair.Key;
+        return template.name;
+    }
+
     /// <summary>The object name of a resource path: "Blocks/SolidBlock" is named "SolidBlock".</summary>
     internal static string ShortName(string name)
     {

@@ -1,21 +1,81 @@
-using Fondara.Engine;
-
 namespace Fondara.Game.Levels;
 
-/// <summary>Checks level data: the authored list, or a given level file or folder of them.</summary>
+/// <summary>
+/// Checks level data: the authored level list and target catalogue, or a given level list file, or every JSON file
+/// of a folder. A level file is checked against the "TargetEditorScriptable.json" in its folder or a folder above
+/// it, else against the authored catalogue.
+/// </summary>
 public static class LevelValidator
 {
+    private const string CatalogueFileName = "TargetEditorScriptable.json";
+
     /// <summary>The problems of the authored level list and target catalogue.</summary>
-    public static List<LevelProblem> Validate() => new();
+    public static List<LevelProblem> Validate() => Check(null, out _);
 
-    /// <summary>The problems of a level list file, or of every level file in a folder.</summary>
-    public static List<LevelProblem> Validate(string path) => new();
+    /// <summary>The problems of a level list file, or of every level file and catalogue in a folder.</summary>
+    public static List<LevelProblem> Validate(string path) => Check(path, out _);
 
-    /// <summary>For "--validate-levels [PATH]": one line per problem on <paramref name="output"/>; 0 when there is none, else 1.</summary>
+    /// <summary>For "--validate-levels [PATH]": one line per problem on <paramref name="output"/>; returns 0 when there is none, else 1.</summary>
     public static int RunCommandLine(string? path, TextWriter output)
     {
-        var problems = path == null ? Validate() : Validate(path);
-        foreach (var p in problems) output.WriteLine(p.ToString());
-        return problems.Count == 0 ? 0 : 1;
+        var problems = Check(path, out var levels);
+        foreach (var problem in problems) output.WriteLine(problem.ToString());
+        if (problems.Count > 0) return 1;
+        output.WriteLine($"no problems: {levels} levels checked");
+        return 0;
+    }
+
+    private static List<LevelProblem> Check(string? path, out int levels)
+    {
+        levels = 0;
+        var problems = new List<LevelProblem>();
+        if (path == null)
+        {
+            var catalogue = ReadCatalogue(LevelContent.PathOf(LevelContent.TargetCatalogueResource), problems);
+            levels += ReadLevels(LevelContent.PathOf(LevelContent.LevelListResource), catalogue, problems);
+        }
+        else if (Directory.Exists(path))
+        {
+            var files = Directory.GetFiles(path, "*.json", SearchOption.AllDirectories);
+            Array.Sort(files, StringComparer.Ordinal);
+            foreach (var file in files)
+                if (IsCatalogue(file)) ReadCatalogue(file, problems);
+            foreach (var file in files)
+                if (!IsCatalogue(file)) levels += ReadLevels(file, CatalogueFor(file), problems);
+        }
+        else if (File.Exists(path))
+        {
+            if (IsCatalogue(path)) ReadCatalogue(path, problems);
+            else levels += ReadLevels(path, CatalogueFor(path), problems);
+        }
+        else problems.Add(new LevelSite(LevelContent.Display(path)).Problem("no such file or folder"));
+        return problems;
+    }
+
+    private static bool IsCatalogue(string file) => Path.GetFileName(file) == CatalogueFileName;
+
+    private static TargetEditorScriptable ReadCatalogue(string file, List<LevelProblem> problems)
+    {
+        var read = TargetCatalogueReader.Read(file);
+        problems.AddRange(read.Problems);
+        return read.Catalogue;
+    }
+
+    private static int ReadLevels(string file, TargetEditorScriptable catalogue, List<LevelProblem> problems)
+    {
+        var read = LevelFileReader.Read(file, catalogue);
+        problems.AddRange(read.Problems);
+        return read.List.levels.Count;
+    }
+
+    /// <summary>The catalogue in the file's folder or the nearest folder above it; the authored one when there is none.</summary>
+    private static TargetEditorScriptable CatalogueFor(string file)
+    {
+        for (var dir = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(file))!); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, CatalogueFileName);
+            if (File.Exists(candidate)) return TargetCatalogueReader.Read(candidate).Catalogue;
+        }
+        return LevelContent.LoadTargetCatalogue();
     }
 }

@@ -7,7 +7,7 @@ public static class LoadingManager
 {
     /// <summary>
     /// A private deep copy of level <paramref name="level"/> (1-based) with its target object ready, also kept as
-    /// <see cref="LevelData.THIS"/>. Null, with an error logged, when the level has no entry or no board.
+    /// <see cref="LevelData.THIS"/>. Null, with an error logged, when the level has no entry, no board or faults in its data.
     /// </summary>
     public static LevelData? LoadForPlay(int level)
     {
@@ -21,6 +21,12 @@ public static class LoadingManager
         if (authored.fields.Count == 0)
         {
             Log.Error($"LoadingManager.LoadForPlay() :: level {level} has no board");
+            return null;
+        }
+        var faults = LevelContent.ProblemsOfLevel(level);
+        if (faults.Count > 0)
+        {
+            LevelErrors.LogAll($"LoadingManager.LoadForPlay() :: level {level} is not played, its data has faults", faults);
             return null;
         }
         var copy = authored.DeepCopyForPlay(level);
