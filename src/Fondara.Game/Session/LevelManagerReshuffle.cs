@@ -36,7 +36,7 @@ public partial class LevelManager
         dragBlocked = true;
         if (gameStatus == GameState.RegenLevel) DestroyItems(true);
         StartCoroutine(RegenMatches());
-        RaiseLevelLoaded();
+        OnLevelLoaded?.Invoke();
     }
 
     /// <summary>Removes every plain candy of the board; special items and ingredients stay.</summary>
@@ -76,7 +76,7 @@ public partial class LevelManager
             yield return new WaitWhileFall();
             lists = CombineManager.GetCombinedItems(board, false);
         }
-        ApplyPreBoosts();
+        SessionLinks.Boosters.SetPreBoosts(this);
         dragBlocked = false;
         if (gameStatus == GameState.RegenLevel) gameStatus = GameState.Playing;
         yield return WaitForEndOfFrame.Instance;

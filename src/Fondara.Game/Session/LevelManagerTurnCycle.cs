@@ -126,7 +126,7 @@ public partial class LevelManager
         checkMatchesAgain = false;
         turnsClosed++;
         if (gameStatus != GameState.Playing) return;
-        OnHintSearch?.Invoke();
+        SessionLinks.Hints.CheckPossibleCombines();
         if (gameStatus != GameState.Playing || WaitWhileCollect.Running.Count > 0) return;
         if (IsWin() && DetonateLeftoverMulticolor()) return;
         OnTurnEnd?.Invoke();
@@ -148,7 +148,4 @@ public partial class LevelManager
 
     /// <summary>Raised when a resolution loop starts (the hint stops showing its tip).</summary>
     public static event Action? OnResolutionStarted;
-
-    /// <summary>Raised when a turn closes while playing: the hint search starts looking for a move.</summary>
-    public static event Action? OnHintSearch;
 }
