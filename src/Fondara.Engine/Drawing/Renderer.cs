@@ -2,7 +2,8 @@ namespace Fondara.Engine;
 
 /// <summary>
 /// Something the desktop layer draws in the world. Listed in <see cref="RenderList"/> while active and enabled,
-/// unless it sits under a <see cref="Canvas"/>.
+/// unless it sits under a <see cref="Canvas"/> when enabled. Subclasses overriding OnEnable, OnDisable or
+/// OnCloned call the base hook.
 /// </summary>
 public abstract class Renderer : Component
 {

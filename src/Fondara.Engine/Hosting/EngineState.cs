@@ -5,6 +5,7 @@ internal static class EngineState
 {
     internal static void ResetAll()
     {
+        Log.ClearRecent();
         Time.Reset();
         Input.Reset();
         Screen.Reset();

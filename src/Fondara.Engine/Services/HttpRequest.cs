@@ -20,10 +20,11 @@ public sealed class HttpRequest : CustomYieldInstruction
         deadline = Time.realtimeSinceStartup + timeoutSeconds;
     }
 
+    /// <summary>A request refused before it started (the caller has logged why).</summary>
     internal HttpRequest(string url, string error)
     {
         this.url = url;
-        Finish(HttpResponse.Failed(error));
+        result = HttpResponse.Failed(error);
     }
 
     public string url { get; }

@@ -45,6 +45,12 @@ public static class Log
         return false;
     }
 
+    /// <summary>A fresh game starts with no kept lines; the sinks stay attached.</summary>
+    internal static void ClearRecent()
+    {
+        lock (gate) recent.Clear();
+    }
+
     internal static void Reset()
     {
         lock (gate) recent.Clear();

@@ -10,6 +10,8 @@ public sealed class Canvas : Component
     public float referenceWidth = 1280f;
     public float referenceHeight = 720f;
     public int sortingOrder;
+    /// <summary>When false the canvas is drawn but presses go through it.</summary>
+    public bool raycastsEnabled = true;
 
     internal bool registered;
     internal long registration;
@@ -51,12 +53,9 @@ public sealed class Canvas : Component
     {
         var comps = go.components;
         for (var i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.destroyed || !c.enabled) continue;
-            if (c is Canvas other && other != this) return;
-            if (c is Graphic g) into.Add(g);
-        }
+            if (comps[i] is Canvas other && other != this && other.enabled && !other.destroyed) return;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic g && g.enabled && !g.destroyed) into.Add(g);
         var children = go.transform.Children;
         for (var i = 0; i < children.Count; i++)
         {

@@ -23,6 +23,7 @@ public static class UiEvents
         var canvases = UiCanvasList.Sorted();
         for (var ci = canvases.Count - 1; ci >= 0; ci--)
         {
+            if (!canvases[ci].raycastsEnabled) continue;
             var graphics = canvases[ci].Graphics;
             for (var gi = graphics.Count - 1; gi >= 0; gi--)
             {
@@ -60,10 +61,9 @@ public static class UiEvents
         }
 
         var released = Input.GetMouseButtonUp(0);
+        // Held from its press through the release frame: the slider follows the pointer, even off its rect.
         if (pressedSlider is not null && pressedSlider.isActiveAndEnabled && pressedSlider.interactable)
-        {
-            if (Input.GetMouseButton(0) || released || Input.GetMouseButtonDown(0)) pressedSlider.DragTo(pointer);
-        }
+            pressedSlider.DragTo(pointer);
         if (pressedButton is not null) pressedButton.isPressed = !released && button == pressedButton;
 
         if (!released) return;

@@ -19,7 +19,7 @@ public class DestroyingPipeline : Component
     /// <summary>Log every queued item (a debug switch).</summary>
     public static bool DestroyLog;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (THIS is not null && THIS && !ReferenceEquals(THIS, this))
         {
@@ -29,12 +29,12 @@ public class DestroyingPipeline : Component
         THIS = this;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (ReferenceEquals(THIS, this)) StartCoroutine(Run());
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(THIS, this)) THIS = null;
     }

@@ -7,20 +7,27 @@ namespace Fondara.Game.Items;
 /// <summary>Chooses the colour of a new item so that it rarely completes a line by itself.</summary>
 public static class ColorGenerator
 {
-    public static int GenColor(Square? square, int maxColors, int exceptColor, bool onlyNONEType)
+    /// <summary>
+    /// A colour of 0 .. the level's colour count − 1 (one fewer during a reshuffle), redrawn while it is one of the
+    /// colours the cell's colour-run probe excludes, unless too many are excluded.
+    /// </summary>
+    public static int GenColor(Square? square, int maxColors = 6, int exceptColor = -1, bool onlyNONEType = false)
     {
         var lm = LevelManager.THIS;
         var colorLimit = lm?.levelData?.colorLimit ?? maxColors;
-        var n = colorLimit - (lm?.gameStatus == GameState.RegenLevel ? 1 : 0);
+        var n = colorLimit - (lm is { gameStatus: GameState.RegenLevel } ? 1 : 0);
         if (n < 1) n = 1;
-        Span<bool> excluded = stackalloc bool[Math.Max(colorLimit, 1)];
-        var excludedCount = 0;
-        if (square is not null)
-            for (var c = 0; c < colorLimit; c++)
-                if (square.GetMatchColorAround(c) > 1) { excluded[c] = true; if (c < n) excludedCount++; }
+        var excluded = 0;
+        var excludedMask = 0;
+        for (var c = 0; c < colorLimit && c < 31; c++)
+            if (c == exceptColor || square is not null && square.GetMatchColorAround(c) > 1)
+            {
+                excludedMask |= 1 << c;
+                excluded++;
+            }
         var color = Rng.Range(0, n);
-        if (excludedCount >= n) return color;
-        while (excluded[color]) color = Rng.Range(0, n);
+        if (excluded >= n) return color;
+        while ((excludedMask & (1 << color)) != 0) color = Rng.Range(0, n);
         return color;
     }
 }

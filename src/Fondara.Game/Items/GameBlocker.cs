@@ -6,9 +6,9 @@ namespace Fondara.Game.Items;
 /// <summary>While any blocker exists nothing on the board falls. Disabling it destroys it.</summary>
 public class GameBlocker : Component
 {
-    protected internal override void Start() => LevelManager.THIS?._stopFall.Add(this);
+    protected override void Start() => LevelManager.THIS?._stopFall.Add(this);
 
-    protected internal override void OnDisable() => Destroy(this);
+    protected override void OnDisable() => Destroy(this);
 
-    protected internal override void OnDestroy() => LevelManager.THIS?._stopFall.Remove(this);
+    protected override void OnDestroy() => LevelManager.THIS?._stopFall.Remove(this);
 }

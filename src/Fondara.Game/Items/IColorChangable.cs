@@ -1,6 +1,6 @@
 namespace Fondara.Game.Items;
 
-/// <summary>Told whenever the item's colour component shows a new colour.</summary>
+/// <summary>Told when the colour component on its object (or above it) shows a new colour.</summary>
 public interface IColorChangable
 {
     void OnColorChanged(int color);

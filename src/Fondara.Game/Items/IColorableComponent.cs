@@ -1,38 +1,40 @@
 using Fondara.Engine;
-using Fondara.Game.Board;
 
 namespace Fondara.Game.Items;
 
-/// <summary>The colour of an item: an index into <see cref="Sprites"/>, shown on its renderer.</summary>
+/// <summary>An item's colour: the colour index and one sprite name per colour, shown on its renderer.</summary>
 public class IColorableComponent : Component
 {
     public int color;
-    public string[] Sprites = CandySprites.Names;
+    public string[] Sprites = Array.Empty<string>();
     public string? randomEditorSprite;
+    /// <summary>The renderer to recolour; when unset, the first sprite renderer below the component.</summary>
     public SpriteRenderer? directSpriteRenderer;
     public bool RandomColorOnAwake;
 
-    protected internal override void OnEnable()
+    /// <summary>An item that does not match by colour holds its own hash, which no other item shares.</summary>
+    protected override void OnEnable()
     {
         if (GetComponent<Item>() is { Combinable: false } item) color = item.GetHashCode();
     }
 
-    /// <summary>Shows colour <paramref name="c"/>; values outside the sprite list are ignored.</summary>
+    /// <summary>Shows colour <paramref name="c"/>; a value outside the sprites is ignored. Colour listeners below are told.</summary>
     public void SetColor(int c)
     {
         if (c < 0 || c >= Sprites.Length) return;
         var item = GetComponent<Item>();
         if (item is null || item.currentType != ItemsTypes.MULTICOLOR) color = c;
         directSpriteRenderer ??= GetComponentInChildren<SpriteRenderer>(true);
-        if (directSpriteRenderer is not null && Sprites.Length > 0) directSpriteRenderer.sprite = Sprites[c];
-        item?.OnColorChanged(c);
+        if (directSpriteRenderer is not null) directSpriteRenderer.sprite = Sprites[c];
+        foreach (var listener in GetComponentsInChildren<IColorChangable>(true)) listener.OnColorChanged(c);
     }
 
-    /// <summary>Draws a colour that does not line up with the neighbours of the item's cell.</summary>
+    /// <summary>Picks a colour for the item's cell and shows it here and on every colour component below.</summary>
     public void RandomizeColor()
     {
-        var square = GetComponent<Item>()?.square;
-        color = ColorGenerator.GenColor(square, 6, -1, false);
+        color = ColorGenerator.GenColor(GetComponent<Item>()?.square);
         SetColor(color);
+        foreach (var other in GetComponentsInChildren<IColorableComponent>(true))
+            if (other != this) other.SetColor(color);
     }
 }

@@ -10,7 +10,7 @@ namespace Fondara.Game.Items;
 /// One piece on a board: its flags and colour, reading a drag into a swap, falling along its cells, landing,
 /// changing kind and being destroyed up to where its kind takes over. The partial files hold each of those.
 /// </summary>
-public partial class Item : ItemBehaviour
+public partial class Item : ItemBehaviour, IColorChangable
 {
     public int instanceID;
     public bool Combinable = true;
@@ -92,7 +92,7 @@ public partial class Item : ItemBehaviour
 
     public IItemInterface? GetTopItemInterface() => GetComponent<IItemInterface>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instanceID = GetHashCode();
         itemAnimTransform = transform.childCount > 0 ? transform.GetChild(0) : transform;
@@ -102,13 +102,13 @@ public partial class Item : ItemBehaviour
         colorableComponent ??= GetComponent<IColorableComponent>();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         StartCoroutine(RefreshHitArea());
         InitItem();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (startedOnce) return;
         startedOnce = true;
@@ -158,7 +158,7 @@ public partial class Item : ItemBehaviour
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         COLORView = color;
         if (dragThis) ReadDrag();
@@ -175,6 +175,10 @@ public partial class Item : ItemBehaviour
     public virtual void OnStopFall() { }
 
     public virtual FieldBoard? GetField() => field;
+
+    public virtual string? GetSprite() => GetSpriteRenderer()?.sprite;
+
+    public virtual SpriteRenderer? GetSpriteRenderer() => ItemView.MainSprite(this);
 
     public Item? GetLeftItem() => square?.GetNeighborLeft(true, false)?.Item;
 

@@ -24,6 +24,7 @@ public abstract class ItemBehaviour : Component
         }
         if (item.dontDestroyForThisCombine) yield break;
         item.ReleaseCells();
-        ObjectPooler.Instance?.PutBack(item.gameObject);
+        if (ObjectPooler.Instance is { } pool) pool.PutBack(item.gameObject);
+        else item.gameObject.SetActive(false);
     }
 }

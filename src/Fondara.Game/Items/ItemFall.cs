@@ -1,6 +1,7 @@
 using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Board;
+using Fondara.Game.Effects;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Items;

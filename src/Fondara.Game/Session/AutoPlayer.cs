@@ -29,9 +29,9 @@ public class AutoPlayer : Component
     /// <summary>What the pointer does in the coming frame, in world units.</summary>
     public readonly record struct PointerPlan(bool active, Vector2 position, bool down, bool pressed, bool released);
 
-    protected internal override void Awake() => Instance = this;
+    protected override void Awake() => Instance = this;
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
     }

@@ -17,21 +17,18 @@ public partial class LevelManager
         animStarted = true;
         var cam = GetComponent<Camera>() ?? Camera.main;
         Vector2 from = transform.position;
-        var dest2 = new Vector2(destPos.X, destPos.Y);
-        var distance = Vector2.Distance(from, dest2);
-        var duration = distance / PanSpeed;
+        var dest = new Vector2(destPos.X, destPos.Y);
+        var distance = Vector2.Distance(from, dest);
+        var curve = AnimationCurve.EaseInOut(0f, from.X, distance / PanSpeed, dest.X);
         var start = Time.time;
         while ((Time.time - start) * PanSpeed < distance)
         {
-            var t = (Time.time - start) / duration;
-            // Two keys with flat tangents: a Hermite ease in and out.
-            var x = Mathf.SmoothStep(from.X, dest2.X, t);
-            transform.localPosition = new Vector2(x, transform.localPosition.Y);
+            transform.localPosition = new Vector2(curve.Evaluate(Time.time - start), transform.localPosition.Y);
             if (cam is not null) cam.orthographicSize = Mathf.Lerp(cam.orthographicSize, cameraParametersSize, Time.deltaTime * 5f);
             yield return WaitForFixedUpdate.Instance;
         }
         if (cam is not null) cam.orthographicSize = cameraParametersSize;
-        transform.position = dest2;
+        transform.position = dest;
         transform.z = destPos.Z;
         yield return panSettle;
         animStarted = false;

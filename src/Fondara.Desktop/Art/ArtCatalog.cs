@@ -1,0 +1,15 @@
+namespace Fondara.Desktop.Art;
+
+/// <summary>Every sprite the game can name, in the order they are packed.</summary>
+public static class ArtCatalog
+{
+    public static List<SpriteArt> All()
+    {
+        var list = new List<SpriteArt>();
+        for (var i = 0; i < CandyPainter.Count; i++) list.Add(CandyPainter.Art(i));
+        list.AddRange(BoardPainter.Arts());
+        list.AddRange(EffectPainter.Arts());
+        list.AddRange(UiPainter.Arts());
+        return list;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Fondara.Desktop.Art;
+
+/// <summary>
+/// Paints every sprite (in parallel) and packs them into one square power-of-two image, row by row,
+/// with a transparent gutter so filtering and mipmaps do not bleed between neighbours.
+/// </summary>
+public static class AtlasBuilder
+{
+    public const int Gutter = 8;
+
+    public static AtlasPixels Build(IReadOnlyList<SpriteArt> arts)
+    {
+        var canvases = new SpriteCanvas[arts.Count];
+        Parallel.For(0, arts.Count, i =>
+        {
+            var canvas = new SpriteCanvas(arts[i].Width, arts[i].Height);
+            arts[i].Paint(canvas);
+            canvases[i] = canvas;
+        });
+
+        var size = 256;
+        Dictionary<string, AtlasRegion>? regions;
+        while ((regions = Pack(arts, size)) == null) size *= 2;
+
+        var pixels = new byte[size * size * 4];
+        FillGutters(pixels);
+        for (var i = 0; i < arts.Count; i++)
+        {
+            var r = regions[arts[i].Name];
+            canvases[i].CopyTo(pixels, size, r.X, r.Y);
+        }
+        return new AtlasPixels(size, size, pixels, regions);
+    }
+
+    /// <summary>Shelf packing, tallest first; null when the sprites do not fit.</summary>
+    private static Dictionary<string, AtlasRegion>? Pack(IReadOnlyList<SpriteArt> arts, int size)
+    {
+        var order = new List<SpriteArt>(arts);
+        order.Sort((a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Name, b.Name));
+        var regions = new Dictionary<string, AtlasRegion>(arts.Count);
+        int x = Gutter, y = Gutter, shelf = 0;
+        foreach (var art in order)
+        {
+            if (regions.ContainsKey(art.Name)) throw new InvalidOperationException($"Sprite \"{art.Name}\" is defined twice.");
+            if (x + art.Width + Gutter > size)
+            {
+                x = Gutter;
+                y += shelf + Gutter;
+                shelf = 0;
+            }
+            if (y + art.Height + Gutter > size || art.Width + 2 * Gutter > size) return null;
+            regions[art.Name] = new AtlasRegion(x, y, art.Width, art.Height, art.SliceBorder);
+            x += art.Width + Gutter;
+            shelf = Math.Max(shelf, art.Height);
+        }
+        return regions;
+    }
+
+    private static void FillGutters(byte[] pixels)
+    {
+        // Transparent white: bilinear filtering towards a gutter then never darkens a light edge.
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            pixels[i + 3] = 0;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Fondara.Desktop.Art;
+
+/// <summary>The painted atlas before it reaches the GPU: RGBA8 pixels and the region of every sprite.</summary>
+public sealed class AtlasPixels
+{
+    public AtlasPixels(int width, int height, byte[] rgba, Dictionary<string, AtlasRegion> regions)
+    {
+        Width = width;
+        Height = height;
+        Rgba = rgba;
+        Regions = regions;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Rgba { get; }
+    public Dictionary<string, AtlasRegion> Regions { get; }
+
+    public byte Alpha(int x, int y) => Rgba[(y * Width + x) * 4 + 3];
+}

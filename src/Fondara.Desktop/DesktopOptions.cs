@@ -1,0 +1,130 @@
+using System.Globalization;
+using Fondara.Engine;
+using Fondara.Game.Content;
+
+namespace Fondara.Desktop;
+
+/// <summary>Command-line options of the desktop game.</summary>
+public sealed class DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int DefaultScreenshotFrames = 30;
+
+    public const string Usage =
+        "Usage: Fondara [options]\n" +
+        "  --data-dir DIR            where preferences and the log file go (default: $XDG_DATA_HOME/fondara)\n" +
+        "  --seed S                  seed of the random generator\n" +
+        "  --level N                 open level N\n" +
+        "  --autoplay                a bot plays\n" +
+        "  --validate-levels [PATH]  check the authored levels (or the file or folder given) and quit\n" +
+        "  --screenshot FILE         draw some frames, save the picture as FILE (.png) and quit\n" +
+        "  --frames N                frames to draw before the screenshot (default 30), or before quitting\n" +
+        "  --size WxH                window size in pixels (default 1280x720)\n" +
+        "  --no-vsync                draw as fast as possible (for measuring the frame rate)\n" +
+        "  --help                    show this text";
+
+    public string DataDir { get; private set; } = DefaultDataDir();
+    public int Width { get; private set; } = DefaultWidth;
+    public int Height { get; private set; } = DefaultHeight;
+    public string? Screenshot { get; private set; }
+
+    /// <summary>Frames to run before quitting; 0 = run until the window closes.</summary>
+    public int Frames { get; private set; }
+
+    public bool Help { get; private set; }
+    public bool NoVsync { get; private set; }
+    public LaunchOptions Launch { get; private set; } = new();
+
+    /// <summary>Parses the arguments; on a mistake returns null and a message naming it.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        int? level = null, seed = null;
+        var autoplay = false;
+        string? validate = null;
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            string? Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    o.Help = true;
+                    break;
+                case "--data-dir":
+                    var dir = Value();
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail(out error, "--data-dir needs a folder");
+                    o.DataDir = Path.GetFullPath(dir);
+                    break;
+                case "--seed":
+                    if (!TryInt(Value(), out var s)) return Fail(out error, "--seed needs a whole number");
+                    seed = s;
+                    break;
+                case "--level":
+                    if (!TryInt(Value(), out var l) || l < 1) return Fail(out error, "--level needs a level number (1 or more)");
+                    level = l;
+                    break;
+                case "--no-vsync":
+                    o.NoVsync = true;
+                    break;
+                case "--autoplay":
+                    autoplay = true;
+                    break;
+                case "--validate-levels":
+                    validate = Value() ?? "";
+                    break;
+                case "--screenshot":
+                    var file = Value();
+                    if (string.IsNullOrWhiteSpace(file)) return Fail(out error, "--screenshot needs a file name");
+                    o.Screenshot = Path.GetFullPath(file);
+                    break;
+                case "--frames":
+                    if (!TryInt(Value(), out var f) || f < 1) return Fail(out error, "--frames needs a number of frames (1 or more)");
+                    o.Frames = f;
+                    break;
+                case "--size":
+                    if (!TrySize(Value(), out var w, out var h)) return Fail(out error, "--size needs WIDTHxHEIGHT, e.g. 720x1280");
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+                default:
+                    return Fail(out error, $"unknown option '{args[i]}'");
+            }
+        }
+        if (o.Screenshot != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;
+        o.Launch = new LaunchOptions { Level = level, Seed = seed, Autoplay = autoplay, ValidateLevels = validate };
+        return o;
+    }
+
+    private static DesktopOptions? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+
+    private static bool TryInt(string? s, out int value) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static bool TrySize(string? s, out int w, out int h)
+    {
+        w = h = 0;
+        var parts = s?.Split('x', 'X');
+        return parts is { Length: 2 } && TryInt(parts[0], out w) && TryInt(parts[1], out h) && w >= 64 && h >= 64 && w <= 8192 && h <= 8192;
+    }
+
+    private static string DefaultDataDir() => UserDataFolder.Default;
+}

@@ -1,0 +1,72 @@
+using Fondara.Desktop.Art;
+using Raylib_cs;
+
+namespace Fondara.Desktop.Rendering;
+
+/// <summary>
+/// Draws atlas regions in raylib's screen space (pixels, y down): centred and rotated, or stretched as a
+/// nine-slice whose corners keep their size.
+/// </summary>
+public sealed class SpriteDrawer
+{
+    private readonly Atlas atlas;
+
+    public SpriteDrawer(Atlas atlas) => this.atlas = atlas;
+
+    public Atlas Atlas => atlas;
+
+    /// <summary>Draws a region centred on <paramref name="center"/>; a negative size flips that axis.</summary>
+    public void Draw(in AtlasRegion r, Vector2 center, Vector2 size, float rotationDegrees, Color tint)
+    {
+        var w = MathF.Abs(size.X);
+        var h = MathF.Abs(size.Y);
+        if (w < 0.01f || h < 0.01f || tint.A == 0) return;
+        var src = new Rectangle(r.X, r.Y, size.X < 0 ? -r.Width : r.Width, size.Y < 0 ? -r.Height : r.Height);
+        var dst = new Rectangle(center.X, center.Y, w, h);
+        Raylib.DrawTexturePro(atlas.Texture, src, dst, new Vector2(w * 0.5f, h * 0.5f), rotationDegrees, tint);
+    }
+
+    /// <summary>
+    /// Draws a region over an axis-aligned rectangle (top-left corner, y down) as a nine-slice: the corners
+    /// are <paramref name="border"/> pixels on screen, the edges and middle stretch.
+    /// </summary>
+    public void DrawSliced(in AtlasRegion r, float x, float y, float w, float h, float border, Color tint)
+    {
+        if (w < 0.01f || h < 0.01f || tint.A == 0) return;
+        var b = MathF.Min(border, MathF.Min(w, h) * 0.5f);
+        var sb = (float)r.SliceBorder;
+        if (b <= 0f || sb <= 0f)
+        {
+            Raylib.DrawTexturePro(atlas.Texture, new Rectangle(r.X, r.Y, r.Width, r.Height), new Rectangle(x, y, w, h), Vector2.Zero, 0f, tint);
+            return;
+        }
+        float sx0 = r.X, sx1 = r.X + sb, sx2 = r.X + r.Width - sb, sx3 = r.X + r.Width;
+        float sy0 = r.Y, sy1 = r.Y + sb, sy2 = r.Y + r.Height - sb, sy3 = r.Y + r.Height;
+        float dx0 = x, dx1 = x + b, dx2 = x + w - b, dx3 = x + w;
+        float dy0 = y, dy1 = y + b, dy2 = y + h - b, dy3 = y + h;
+        Patch(sx0, sy0, sx1, sy1, dx0, dy0, dx1, dy1, tint);
+        Patch(sx1, sy0, sx2, sy1, dx1, dy0, dx2, dy1, tint);
+        Patch(sx2, sy0, sx3, sy1, dx2, dy0, dx3, dy1, tint);
+        Patch(sx0, sy1, sx1, sy2, dx0, dy1, dx1, dy2, tint);
+        Patch(sx1, sy1, sx2, sy2, dx1, dy1, dx2, dy2, tint);
+        Patch(sx2, sy1, sx3, sy2, dx2, dy1, dx3, dy2, tint);
+        Patch(sx0, sy2, sx1, sy3, dx0, dy2, dx1, dy3, tint);
+        Patch(sx1, sy2, sx2, sy3, dx1, dy2, dx2, dy3, tint);
+        Patch(sx2, sy2, sx3, sy3, dx2, dy2, dx3, dy3, tint);
+    }
+
+    /// <summary>A solid rectangle rotated about its centre, drawn from the white region.</summary>
+    public void Rect(Vector2 center, Vector2 size, float rotationDegrees, Color tint)
+    {
+        var r = atlas.White;
+        var src = new Rectangle(r.X + 2, r.Y + 2, r.Width - 4, r.Height - 4);
+        Raylib.DrawTexturePro(atlas.Texture, src, new Rectangle(center.X, center.Y, size.X, size.Y), size * 0.5f, rotationDegrees, tint);
+    }
+
+    private void Patch(float sx0, float sy0, float sx1, float sy1, float dx0, float dy0, float dx1, float dy1, Color tint)
+    {
+        if (dx1 - dx0 <= 0f || dy1 - dy0 <= 0f) return;
+        Raylib.DrawTexturePro(atlas.Texture, new Rectangle(sx0, sy0, sx1 - sx0, sy1 - sy0),
+            new Rectangle(dx0, dy0, dx1 - dx0, dy1 - dy0), Vector2.Zero, 0f, tint);
+    }
+}

@@ -1,0 +1,122 @@
+using Fondara.Desktop.Art;
+using Fondara.Desktop.Text;
+using Fondara.Engine;
+
+namespace Fondara.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world renderers in their sorting order through the main camera: sprites (centred, turned,
+/// scaled, flipped; stretchable panels as nine-slices), text labels, lines and particles.
+/// </summary>
+public sealed class WorldRenderer
+{
+    private readonly SpriteDrawer drawer;
+    private readonly TextDrawer text;
+    private readonly Dictionary<string, AtlasRegion> lookups = new(StringComparer.Ordinal);
+
+    private float unitsPerPixel;
+    private Vector2 cameraCenter;
+    private float halfWidth;
+    private float halfHeight;
+    private int screenHeight;
+
+    public WorldRenderer(SpriteDrawer drawer, TextDrawer text)
+    {
+        this.drawer = drawer;
+        this.text = text;
+    }
+
+    public void Draw(Camera camera)
+    {
+        unitsPerPixel = camera.UnitsPerPixel;
+        if (unitsPerPixel <= 0f) return;
+        cameraCenter = camera.transform.position;
+        halfWidth = Screen.width * 0.5f;
+        halfHeight = Screen.height * 0.5f;
+        screenHeight = Screen.height;
+
+        var list = RenderList.Sorted();
+        for (var i = 0; i < list.Count; i++)
+        {
+            switch (list[i])
+            {
+                case SpriteRenderer s: DrawSprite(s); break;
+                case TextLabel t: DrawLabel(t); break;
+                case LineRenderer l: DrawLine(l); break;
+                case ParticleEmitter p: DrawParticles(p); break;
+            }
+        }
+    }
+
+    /// <summary>World point to raylib pixels (y down).</summary>
+    private Vector2 ToPixels(Vector2 world) => new(
+        (world.X - cameraCenter.X) / unitsPerPixel + halfWidth,
+        screenHeight - ((world.Y - cameraCenter.Y) / unitsPerPixel + halfHeight));
+
+    private bool Find(string name, out AtlasRegion region)
+    {
+        if (lookups.TryGetValue(name, out region)) return true;
+        if (!drawer.Atlas.TryGet(name, out region)) return false;
+        lookups[name] = region;
+        return true;
+    }
+
+    private void DrawSprite(SpriteRenderer s)
+    {
+        if (string.IsNullOrEmpty(s.sprite) || !Find(s.sprite, out var region)) return;
+        var t = s.transform;
+        var scale = t.lossyScale;
+        var size = s.size * scale / unitsPerPixel;
+        if (s.flipX) size.X = -size.X;
+        if (s.flipY) size.Y = -size.Y;
+        var center = ToPixels(t.position);
+        var rotation = -t.eulerZ;
+        var tint = RaylibColors.From(s.color);
+        if (region.SliceBorder > 0 && rotation == 0f && size.X > 0f && size.Y > 0f)
+        {
+            // Corners keep their size in world units (scaled by the transform only), as a stretched panel should.
+            var border = region.SliceBorder / (float)region.Width * MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)) / unitsPerPixel;
+            drawer.DrawSliced(region, center.X - size.X * 0.5f, center.Y - size.Y * 0.5f, size.X, size.Y, border, tint);
+            return;
+        }
+        drawer.Draw(region, center, size, rotation, tint);
+    }
+
+    private void DrawLabel(TextLabel label)
+    {
+        var t = label.transform;
+        var height = label.fontSize * MathF.Abs(t.lossyScale.Y) / unitsPerPixel;
+        text.Draw(label.text, label.bold, height, ToPixels(t.position), label.alignment, RaylibColors.From(label.color));
+    }
+
+    private void DrawLine(LineRenderer line)
+    {
+        var points = line.Positions;
+        if (points.Length < 2) return;
+        var width = line.width / unitsPerPixel;
+        var tint = RaylibColors.From(line.color);
+        for (var i = 1; i < points.Length; i++)
+        {
+            var a = ToPixels(points[i - 1]);
+            var b = ToPixels(points[i]);
+            var d = b - a;
+            var length = d.Length();
+            if (length < 0.01f) continue;
+            var angle = MathF.Atan2(d.Y, d.X) * (180f / MathF.PI);
+            drawer.Rect((a + b) * 0.5f, new Vector2(length + width * (i == points.Length - 1 ? 0f : 0.5f), width), angle, tint);
+        }
+    }
+
+    private void DrawParticles(ParticleEmitter emitter)
+    {
+        if (emitter.particleCount == 0 || !Find(string.IsNullOrEmpty(emitter.sprite) ? "particle" : emitter.sprite, out var region)) return;
+        var particles = emitter.Particles;
+        var tint = emitter.color;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            var d = p.size / unitsPerPixel;
+            drawer.Draw(region, ToPixels(p.position), new Vector2(d, d), -p.rotation, RaylibColors.From(p.color * tint));
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Fondara.Engine;
+using Raylib_cs;
+
+namespace Fondara.Desktop.Text;
+
+/// <summary>Draws cached text in raylib's screen space (pixels, y down), line by line, aligned.</summary>
+public sealed unsafe class TextDrawer
+{
+    /// <summary>Distance between lines, in line heights.</summary>
+    public const float LineSpacing = 1.1f;
+
+    private readonly Fonts fonts;
+    private readonly TextCache cache;
+
+    public TextDrawer(Fonts fonts)
+    {
+        this.fonts = fonts;
+        cache = new TextCache(fonts);
+    }
+
+    public TextCache Cache => cache;
+
+    /// <summary>
+    /// Draws <paramref name="text"/> with lines <paramref name="lineHeight"/> pixels high. The block is centred
+    /// vertically on <paramref name="anchor"/>; each line starts at, is centred on, or ends at its x, by alignment.
+    /// </summary>
+    public void Draw(string text, bool bold, float lineHeight, Vector2 anchor, TextAlign alignment, Raylib_cs.Color color)
+    {
+        if (string.IsNullOrEmpty(text) || lineHeight < 1f || color.A == 0) return;
+        var font = fonts.Get(bold);
+        var lines = cache.Lines(text);
+        var scale = lineHeight / font.BaseSize;
+        var step = lineHeight * LineSpacing;
+        var top = anchor.Y - (step * (lines.Length - 1) + lineHeight) * 0.5f;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var width = cache.Width(line, bold) * scale;
+            var x = alignment switch
+            {
+                TextAlign.Left => anchor.X,
+                TextAlign.Right => anchor.X - width,
+                _ => anchor.X - width * 0.5f,
+            };
+            Raylib.DrawTextEx(font, line.Pointer, new Vector2(MathF.Round(x), MathF.Round(top + i * step)), lineHeight, 0f, color);
+        }
+    }
+
+    /// <summary>Width in pixels of the widest line at <paramref name="lineHeight"/>.</summary>
+    public float Measure(string text, bool bold, float lineHeight)
+    {
+        var font = fonts.Get(bold);
+        var max = 0f;
+        foreach (var line in cache.Lines(text)) max = MathF.Max(max, cache.Width(line, bold));
+        return max * lineHeight / font.BaseSize;
+    }
+}

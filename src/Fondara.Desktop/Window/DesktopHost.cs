@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using Fondara.Desktop.Art;
+using Fondara.Desktop.Audio;
+using Fondara.Desktop.Rendering;
+using Fondara.Desktop.Text;
+using Fondara.Engine;
+using Fondara.Game.Content;
+using Raylib_cs;
+
+namespace Fondara.Desktop.Window;
+
+/// <summary>
+/// The window: opens it, builds the art and sounds, then runs the game one frame per screen refresh with real
+/// time and real input, drawing the backdrop, the world through the main camera and the canvases on top.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly DesktopOptions options;
+    private readonly FrameStats stats = new();
+
+    private BackgroundPainter background = null!;
+    private WorldRenderer world = null!;
+    private UiRenderer ui = null!;
+
+    public DesktopHost(DesktopOptions options) => this.options = options;
+
+    public int Run()
+    {
+        OpenLogs();
+        // Art and sounds are made on worker threads while the window opens.
+        var art = Task.Run(() =>
+        {
+            var watch = Stopwatch.StartNew();
+            var pixels = AtlasBuilder.Build(ArtCatalog.All());
+            Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: painted {pixels.Regions.Count} sprites into {pixels.Width}x{pixels.Height} in {watch.Elapsed.TotalMilliseconds:0} ms"));
+            return pixels;
+        });
+        var sounds = Task.Run(SoundCatalog.Synthesize);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Fondara");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("DesktopHost.Run() :: the window could not be opened");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.InitAudioDevice();
+        var audioReady = Raylib.IsAudioDeviceReady();
+        if (!audioReady) Log.Warning("DesktopHost.Run() :: no sound device; playing silently");
+
+        var windowMs = Since();
+        var atlas = Atlas.Upload(art.Result);
+        var atlasMs = Since();
+        var fonts = Fonts.Load();
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: start-up: window {windowMs:0} ms, art ready {atlasMs:0} ms, fonts {Since():0} ms after start"));
+        var drawer = new SpriteDrawer(atlas);
+        var text = new TextDrawer(fonts);
+        background = new BackgroundPainter(drawer);
+        world = new WorldRenderer(drawer, text);
+        ui = new UiRenderer(drawer, text);
+        var white = atlas.White;
+        Raylib.SetShapesTexture(atlas.Texture, new Rectangle(white.X + 2, white.Y + 2, white.Width - 4, white.Height - 4));
+
+        var host = StartGame();
+        var audio = audioReady ? new RaylibAudioBackend(sounds.Result) : null;
+        AudioManager.Backend = audio;
+        var clicks = ClickCatcher.TryOpen();
+        var code = Loop(host, new RaylibInput(clicks));
+
+        host.Quit();
+        Log.Info($"DesktopHost.Run() :: {stats.Summary()}");
+        // Native resources go before the window and the device they belong to.
+        AudioManager.Backend = null;
+        clicks?.Dispose();
+        audio?.Dispose();
+        fonts.Dispose();
+        atlas.Dispose();
+        if (audioReady) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        LogFile.Close();
+        return code;
+    }
+
+    private void OpenLogs()
+    {
+        ConsoleLog.Minimum = LogLevel.Warning;
+        ConsoleLog.Attach();
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"DesktopHost.OpenLogs() :: cannot create the data folder {options.DataDir}: {e.Message}");
+        }
+        LogFile.Open(Path.Combine(options.DataDir, "fondara.log"));
+    }
+
+    private GameHost StartGame()
+    {
+        var host = new GameHost();
+        Screen.width = Raylib.GetScreenWidth();
+        Screen.height = Raylib.GetScreenHeight();
+        PlayerPrefs.Open(options.DataDir);
+        Rng.Seed(options.Launch.Seed ?? Environment.TickCount);
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(content)) Resources.ContentRoot = content;
+        var first = GameScenes.Register(options.Launch);
+        SceneManager.LoadSceneNow(first);
+        host.Draw = DrawFrame;
+        return host;
+    }
+
+    private int Loop(GameHost host, RaylibInput input)
+    {
+        var frames = 0;
+        var clock = Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose())
+        {
+            var frameStart = clock.Elapsed.TotalSeconds;
+            Screen.width = Raylib.GetScreenWidth();
+            Screen.height = Raylib.GetScreenHeight();
+            var snapshot = input.Read(Screen.height);
+            Raylib.BeginDrawing();
+            host.Frame(frames == 0 ? 0f : Raylib.GetFrameTime(), snapshot);
+            frames++;
+            stats.CountAllocations(frames);
+            var last = options.Frames > 0 && frames >= options.Frames;
+            var saved = true;
+            if (last && options.Screenshot != null) saved = SaveScreenshot(options.Screenshot);
+            Rlgl.DrawRenderBatchActive();
+            stats.AddWork(clock.Elapsed.TotalSeconds - frameStart);
+            Raylib.EndDrawing();
+            stats.AddFrame(clock.Elapsed.TotalSeconds);
+            if (frames == 1) LogFirstFrame();
+            if (last) return saved ? 0 : 1;
+        }
+        return 0;
+    }
+
+    private void DrawFrame()
+    {
+        background.Draw(Screen.width, Screen.height, Time.unscaledTime);
+        var camera = Camera.main;
+        if (camera is not null) world.Draw(camera);
+        ui.Draw();
+    }
+
+    private static void LogFirstFrame() =>
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: first frame drawn {Since():0} ms after start"));
+
+    /// <summary>Milliseconds since the process started.</summary>
+    private static double Since() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    private static bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, path))
+            {
+                Log.Info($"DesktopHost.SaveScreenshot() :: saved {path}");
+                return true;
+            }
+            Log.Error($"DesktopHost.SaveScreenshot() :: could not write {path}");
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"DesktopHost.SaveScreenshot() :: could not write {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

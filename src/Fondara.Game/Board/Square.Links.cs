@@ -1,0 +1,128 @@
+using Fondara.Engine;
+using Fondara.Game.Levels;
+
+namespace Fondara.Game.Board;
+
+public partial class Square
+{
+    /// <summary>Puts border markers on the right and bottom sides where the two fall directions cancel out.</summary>
+    public void SetBorderDirection()
+    {
+        if (IsNone()) return;
+        if (GetNeighborRight(false) is { } r && !r.IsNone() && (direction + r.direction).Rounded() == Vector2.Zero)
+            SetBorderDirection(Vectors.right);
+        if (GetNeighborBottom(false) is { } b && !b.IsNone() && (direction + b.direction).Rounded() == Vector2.Zero)
+            SetBorderDirection(Vectors.down);
+    }
+
+    /// <summary>A border marker on side <paramref name="dir"/>; closes that side on both cells.</summary>
+    public void SetBorderDirection(Vector2 dir)
+    {
+        var marker = new GameObject("Border");
+        marker.transform.SetParent(transform, false);
+        var vertical = dir == Vectors.up || dir == Vectors.down;
+        marker.transform.localEulerZ = vertical ? 0f : 90f;
+        // On the shared edge of the two cells.
+        marker.transform.localPosition = dir * (field.squareWidth * 0.5f);
+        marker.transform.localScale = Vector2.One;
+        var sr = marker.AddComponent<SpriteRenderer>();
+        sr.sprite = borderSprite;
+        sr.sortingLayerName = BoardLook.BoardLayer;
+        sr.sortingOrder = 1;
+        sr.size = new Vector2(field.squareWidth, field.squareWidth);
+        sr.color = BoardLook.BorderColor;
+        SetSquareRestriction(dir);
+    }
+
+    /// <summary>Closes <paramref name="dir"/> here and the facing side of the neighbour (right closes its left, down its up).</summary>
+    public void SetSquareRestriction(Vector2 dir)
+    {
+        AddRestriction(dir);
+        if (dir == Vectors.right) GetNeighborRight(false)?.AddRestriction(Vectors.left);
+        else if (dir == Vectors.down) GetNeighborBottom(false)?.AddRestriction(Vectors.up);
+    }
+
+    private void AddRestriction(Vector2 dir)
+    {
+        if (!IsDirectionRestricted(dir)) directionRestriction.Add(dir.Rounded());
+    }
+
+    /// <summary>Links this cell to the exit named by its teleport coordinates, and the exit back to it.</summary>
+    public void SetTeleports()
+    {
+        if (teleportDestinationCoord == NoTeleport) return;
+        teleportDestination = field.GetSquare(teleportDestinationCoord.x, teleportDestinationCoord.y);
+        if (teleportDestination is null)
+        {
+            field.ReportLinkError($"cell ({col}, {row})", $"teleport to {teleportDestinationCoord} points off the board");
+            return;
+        }
+        teleportDestination.teleportOrigin = this;
+    }
+
+    /// <summary>The fall link: the teleport exit when this cell feeds one, else the neighbour in the fall direction.</summary>
+    public void SetDirection()
+    {
+        nextSquare = teleportDestination ?? GetNeighborInDirection(direction);
+        CreateTeleports();
+    }
+
+    /// <summary>Teleport markers on both ends; the exit also gets an entry arrow.</summary>
+    public void CreateTeleports()
+    {
+        var feeding = teleportDestination is not null;
+        var exit = teleportOrigin is not null;
+        if (!feeding && !exit) return;
+        if (teleportEffect is not null)
+        {
+            if (feeding) AddTeleportMarker(false);
+            if (exit) AddTeleportMarker(true);
+        }
+        if (exit) CreateArrow(true);
+    }
+
+    private void AddTeleportMarker(bool exitEnd)
+    {
+        var marker = Instantiate(teleportEffect!, transform);
+        var angle = BoardLook.AngleFromDown(direction) + (exitEnd ? 180f : 0f);
+        marker.transform.localPosition = new Vector2(0f, -field.squareHeight * 0.5f).Rotate(angle);
+        marker.transform.localEulerZ = angle;
+        var director = marker.GetComponent<TeleportDirector>();
+        if (director is null) return;
+        director.ShowEnd(exitEnd);
+        if (teleport is null || exitEnd) teleport = director;
+    }
+
+    /// <summary>An entry cell or a teleport exit gets a mask upstream of it, so entering items come out from under it.</summary>
+    public void SetMask()
+    {
+        if (mask is null || IsNone() || !isEnterPoint && teleportOrigin is null) return;
+        var m = Instantiate(mask, transform);
+        var angle = BoardLook.AngleFromDown(direction);
+        m.transform.position = (Vector2)transform.position + GetReverseDirection() * (field.squareHeight + BoardLook.MaskDistance);
+        m.transform.localEulerZ = angle;
+    }
+
+    private void CreateArrowIfNeeded()
+    {
+        if (IsNone() || enterSquare is null) return;
+        var notDown = direction.Rounded() != Vectors.down;
+        if (!notDown && !IsIngredientsLevel()) return;
+        if (orderInSequence == 0) CreateArrow(isEnterPoint);
+        else if (isEnterPoint && notDown) CreateArrow(true);
+    }
+
+    private static bool IsIngredientsLevel() => LevelData.THIS?.target?.name == "Ingredients";
+
+    /// <summary>A direction arrow: a plain one half a unit ahead of the centre, an entry one two units behind it.</summary>
+    public void CreateArrow(bool enterArrow)
+    {
+        var template = Resources.Load<GameObject>(BoardLook.ArrowResource);
+        if (template is null) return;
+        var arrow = Instantiate(template, transform);
+        arrow.transform.localScale = Vector2.One;
+        var dir = direction.Rounded();
+        arrow.transform.localPosition = enterArrow ? -dir * 2f : dir * 0.5f;
+        arrow.transform.localEulerZ = BoardLook.AngleFromDown(direction);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Fondara.Game.Board;
+
+/// <summary>A plain block layer on a cell.</summary>
+public class SubSquare : Square
+{
+}

@@ -1,0 +1,104 @@
+using Fondara.Engine;
+using Fondara.Game.Effects;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Content;
+
+/// <summary>
+/// The scene "game", built in code: the global canvas (settings menu, banner), the object pool, the parent of the
+/// boards, the level view (its interface) and the map view, and the session controller carrying the camera.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "game";
+    public const string MainName = "main";
+
+    public static void Build()
+    {
+        GameTemplates.Register();
+        BuildGlobalCanvas();
+        new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+        var fields = new GameObject("FieldsParent");
+        var level = BuildLevelView();
+        var map = BuildMapView();
+
+        var controller = new GameObject("LevelManager");
+        var cam = controller.AddComponent<Camera>();
+        cam.orthographicSize = 5.3f;
+        cam.backgroundColor = new Color(0.118f, 0.102f, 0.235f);
+        var lm = controller.AddComponent<LevelManager>();
+        lm.fieldBoardPrefab = GameTemplates.FieldBoard;
+        lm.FieldsParent = fields;
+        lm.Level = level;
+        lm.LevelsMap = map;
+        controller.AddComponent<CameraFitter>();
+    }
+
+    private static void BuildGlobalCanvas()
+    {
+        var root = new GameObject("CanvasGlobal");
+        root.AddComponent<Canvas>().sortingOrder = 10;
+
+        var settings = UiParts.Element(root.transform, "Settings", Vector2.Zero, new Vector2(520f, 360f));
+        settings.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0.5f);
+        var face = settings.AddComponent<Image>();
+        face.sprite = "panel";
+        face.color = new Color(0.16f, 0.12f, 0.32f, 0.96f);
+        var panel = settings.AddComponent<SettingsPanel>();
+        UiParts.Label(settings.transform, "Paused", 54f, new Vector2(0f, 110f), true);
+        UiParts.TextButton(settings.transform, "Resume", "Resume", new Vector2(0f, 10f), new Vector2(300f, 80f), panel.Resume);
+        UiParts.TextButton(settings.transform, "BackToMap", "Back to map", new Vector2(0f, -100f), new Vector2(300f, 80f), panel.BackToMap);
+        settings.SetActive(false);
+
+        var banner = new GameObject("Banner");
+        banner.transform.SetParent(root.transform, false);
+        var bannerPanel = UiParts.Element(banner.transform, "Panel", Vector2.Zero, new Vector2(760f, 200f));
+        bannerPanel.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0.5f);
+        var bannerFace = bannerPanel.AddComponent<Image>();
+        bannerFace.sprite = "panel";
+        bannerFace.color = new Color(0.1f, 0.07f, 0.22f, 0.88f);
+        bannerFace.raycastTarget = false;
+        var b = banner.AddComponent<SessionBanner>();
+        b.panel = bannerPanel;
+        b.label = UiParts.Label(bannerPanel.transform, "", 46f, Vector2.Zero, true, 720f);
+        bannerPanel.SetActive(false);
+    }
+
+    /// <summary>The interface of a level: moves or time, and the score.</summary>
+    private static GameObject BuildLevelView()
+    {
+        var root = new GameObject("Level");
+        root.AddComponent<Canvas>();
+        var hud = new GameObject("Hud");
+        hud.transform.SetParent(root.transform, false);
+        hud.AddComponent<UIRect>().size = new Vector2(260f, 300f);
+        hud.AddComponent<HudPlacement>();
+        var back = hud.AddComponent<Image>();
+        back.sprite = "panel";
+        back.color = new Color(0.1f, 0.07f, 0.22f, 0.7f);
+        back.raycastTarget = false;
+        UiParts.Label(hud.transform, "Moves", 28f, new Vector2(0f, 110f), false, 240f).color = new Color(1f, 1f, 1f, 0.8f);
+        var limit = UiParts.Label(hud.transform, "", 72f, new Vector2(0f, 50f), true, 240f);
+        limit.gameObject.name = "Limit";
+        hud.AddComponent<LimitCounter>().label = limit;
+        UiParts.Label(hud.transform, "Score", 28f, new Vector2(0f, -40f), false, 240f).color = new Color(1f, 1f, 1f, 0.8f);
+        hud.AddComponent<ScoreLabel>().label = UiParts.Label(hud.transform, "0", 48f, new Vector2(0f, -90f), true, 240f);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The map view: the title and the level buttons.</summary>
+    private static GameObject BuildMapView()
+    {
+        var root = new GameObject("LevelsMap");
+        root.AddComponent<Canvas>();
+        var title = UiParts.Label(root.transform, "Fondara", 96f, Vector2.Zero, true, 700f);
+        title.rect.anchor = new Vector2(0.5f, 0.82f);
+        title.color = new Color(1f, 0.93f, 0.98f);
+        var grid = new GameObject("Levels");
+        grid.transform.SetParent(root.transform, false);
+        grid.AddComponent<UIRect>().anchor = new Vector2(0.5f, 0.55f);
+        grid.AddComponent<LevelChooser>();
+        return root;
+    }
+}

@@ -1,0 +1,129 @@
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Effects;
+using Fondara.Game.Items;
+using Fondara.Game.Levels;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Content;
+
+/// <summary>
+/// The object templates of the game scene — cell, board, mask, teleport marker, arrow, plain candy — and the
+/// authored assets that name them (pool contents, debug settings), registered as resources.
+/// </summary>
+public static class GameTemplates
+{
+    public const int PooledCandies = 100;
+
+    private static GameObject? item;
+    private static GameObject? square;
+    private static GameObject? board;
+    private static GameObject? arrow;
+
+    public static GameObject Item => item ??= BuildItem();
+    public static GameObject Square => square ??= BuildSquare();
+    public static GameObject FieldBoard => board ??= BuildBoard();
+    public static GameObject Arrow => arrow ??= BuildArrow();
+
+    /// <summary>Registers the resources and level templates; safe to call again.</summary>
+    public static void Register()
+    {
+        Resources.Register(BoardLook.ArrowResource, Arrow);
+        Resources.Register(DebugSettings.ResourceName, new DebugSettings());
+        var pool = new PoolerScriptable();
+        pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = Item, poolName = "Items", amountToPool = PooledCandies, shouldExpand = true });
+        Resources.Register(ObjectPooler.SettingsResource, pool);
+        LevelTemplates.Register(Board.Square.SimpleItemName, Item);
+    }
+
+    private static GameObject BuildItem()
+    {
+        var root = GameObject.CreateTemplate(Board.Square.SimpleItemName);
+        root.layer = LayerMask.NameToLayer(LevelManager.ItemLayer);
+        var sprite = GameObject.CreateTemplate("Sprite");
+        sprite.transform.SetParent(root.transform, false);
+        var sr = sprite.AddComponent<SpriteRenderer>();
+        sr.sprite = "candy_0";
+        // One cell across once the item has its scale on the board.
+        sr.size = new Vector2(1.2f / Board.Square.ItemScale);
+        sr.sortingLayerName = BoardLook.ItemsLayer;
+        sr.sortingOrder = 2;
+        var colors = root.AddComponent<IColorableComponent>();
+        colors.Sprites = new[] { "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5" };
+        colors.directSpriteRenderer = sr;
+        root.AddComponent<CircleCollider2D>().radius = 0.5f / Board.Square.ItemScale;
+        root.AddComponent<Items.Item>();
+        return root;
+    }
+
+    private static GameObject BuildSquare()
+    {
+        var root = GameObject.CreateTemplate("Square");
+        var panel = GameObject.CreateTemplate("Panel");
+        panel.transform.SetParent(root.transform, false);
+        var psr = panel.AddComponent<SpriteRenderer>();
+        psr.sprite = BoardLook.PanelSprite;
+        psr.size = new Vector2(1.2f * 1.18f);
+        psr.color = BoardLook.PanelColor;
+        psr.sortingLayerName = BoardLook.BoardLayer;
+        psr.sortingOrder = -1;
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = BoardLook.CellSprite;
+        sr.size = new Vector2(1.12f);
+        sr.color = BoardLook.CellColor;
+        sr.sortingLayerName = BoardLook.BoardLayer;
+        var cell = root.AddComponent<Board.Square>();
+        cell.mask = BuildMask();
+        cell.teleportEffect = BuildTeleport();
+        return root;
+    }
+
+    private static GameObject BuildBoard()
+    {
+        var root = GameObject.CreateTemplate("FieldBoard");
+        root.AddComponent<Board.FieldBoard>().squarePrefab = Square;
+        return root;
+    }
+
+    /// <summary>A lip over the cell upstream of an entry: its dark top half fades down to the entry cell's edge.</summary>
+    private static GameObject BuildMask()
+    {
+        var root = GameObject.CreateTemplate("Mask");
+        var lip = GameObject.CreateTemplate("Lip");
+        lip.transform.SetParent(root.transform, false);
+        lip.transform.localPosition = new Vector2(0f, -BoardLook.MaskDistance - 0.6f);
+        var sr = lip.AddComponent<SpriteRenderer>();
+        sr.sprite = "entry_mask";
+        sr.size = new Vector2(1.2f, 2.4f);
+        sr.sortingLayerName = BoardLook.OverlayLayer;
+        return root;
+    }
+
+    private static GameObject BuildTeleport()
+    {
+        var root = GameObject.CreateTemplate("Teleport");
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = "teleport_in";
+        sr.size = new Vector2(1.1f, 0.5f);
+        sr.sortingLayerName = BoardLook.BoardLayer;
+        sr.sortingOrder = 2;
+        root.AddComponent<TeleportDirector>();
+        return root;
+    }
+
+    /// <summary>A chevron pointing down when not turned; the cell turns it to its fall direction.</summary>
+    private static GameObject BuildArrow()
+    {
+        var root = GameObject.CreateTemplate("Arrow");
+        var chevron = GameObject.CreateTemplate("Chevron");
+        chevron.transform.SetParent(root.transform, false);
+        chevron.transform.localEulerZ = 180f;
+        var sr = chevron.AddComponent<SpriteRenderer>();
+        sr.sprite = "arrow";
+        sr.size = new Vector2(0.5f);
+        sr.color = new Color(1f, 1f, 1f, 0.75f);
+        sr.sortingLayerName = BoardLook.BoardLayer;
+        sr.sortingOrder = 3;
+        return root;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Fondara.Game.Content;
+
+/// <summary>What the player asked for on the command line, handed to the game at start-up.</summary>
+public sealed class LaunchOptions
+{
+    /// <summary>Level to open at once, or null for the usual start.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Seed of the shared random generator, or null for a time-based one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A bot plays the level.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Check the authored levels and quit: null = not asked, "" = the default content, else a file or folder.</summary>
+    public string? ValidateLevels { get; init; }
+}

@@ -1,0 +1,37 @@
+using Fondara.Game.Items;
+
+namespace Fondara.Game.Session;
+
+/// <summary>
+/// The menus and banners the session opens. Each tells the session when it is done through the controller's
+/// methods named in its description.
+/// </summary>
+public interface ISessionMenus
+{
+    /// <summary>The target banner before play; when it has played, <see cref="LevelManager.PrePlayBannerFinished"/>.</summary>
+    void ShowPrePlay(LevelManager lm);
+
+    /// <summary>The failure word, a second after the level is lost.</summary>
+    void ShowFailedWord(LevelManager lm);
+
+    /// <summary>The offer to continue: <see cref="LevelManager.ContinueFailedLevel"/> on accepting; when its banner has run out, <see cref="LevelManager.FailureOfferFinished"/>.</summary>
+    void ShowPreFailed(LevelManager lm);
+
+    /// <summary>The complete menu; closing it calls <see cref="LevelManager.CompleteMenuClosed"/>.</summary>
+    void ShowMenuComplete(LevelManager lm);
+
+    /// <summary>The failed menu; closing it calls <see cref="LevelManager.FailedMenuClosed"/>.</summary>
+    void ShowMenuFailed(LevelManager lm);
+
+    /// <summary>The word shown when the level-end sequence starts.</summary>
+    void ShowCompleteWord(LevelManager lm);
+
+    /// <summary>The settings menu (back key while playing); closing it calls <see cref="LevelManager.SettingsClosed"/>.</summary>
+    void OpenSettings(LevelManager lm);
+
+    /// <summary>The back key on the map.</summary>
+    void BackOnMap(LevelManager lm);
+
+    /// <summary>The debug menu that changes an item (secondary button on it).</summary>
+    void OpenItemChanger(Item item);
+}

@@ -1,0 +1,66 @@
+using Fondara.Engine;
+using Fondara.Game.Items;
+
+namespace Fondara.Game.Session;
+
+/// <summary>Per-frame input: debug and back keys, then presses on items while playing.</summary>
+public partial class LevelManager
+{
+    /// <summary>Collider layer of the items.</summary>
+    public const string ItemLayer = "Item";
+
+    private void RouteInput()
+    {
+        // The debug key switches boards only while a board is being played.
+        if (Input.GetKeyDown(KeyCode.S) && DebugSettings.enableKeys && GameStatus == GameState.Playing) gameStatus = GameState.ChangeSubLevel;
+        if (Input.GetKeyUp(KeyCode.Escape))
+        {
+            if (GameStatus == GameState.Playing) SessionLinks.Menus.OpenSettings(this);
+            else if (GameStatus == GameState.Map) SessionLinks.Menus.BackOnMap(this);
+        }
+        if (GameStatus != GameState.Playing && GameStatus != GameState.Tutorial) return;
+        if (UiEvents.PointerOverUI) return;
+        if (Input.GetMouseButtonDown(0)) Press();
+        else if (Input.GetMouseButtonUp(0)) Release();
+        if (Input.GetMouseButtonDown(1) && ItemUnderPointer() is { } debugItem) SessionLinks.Menus.OpenItemChanger(debugItem);
+    }
+
+    private void Press()
+    {
+        var item = ItemUnderPointer();
+        if (item is null) return;
+        lastTouchedItem = item;
+        if (tutorialTime && !item.tutorialUsableItem || dragBlocked) return;
+        OnStartPlay?.Invoke();
+        tutorialTime = false;
+        if (item.currentType != ItemsTypes.MULTICOLOR && item.currentType != ItemsTypes.INGREDIENT && SessionLinks.Boosters.TryFireOnItem(this, item))
+            return;
+        if (item.square is { } sq && sq.GetSubSquare().CanGoOut())
+        {
+            item.dragThis = true;
+            var p = PointerWorld();
+            item.mousePos = new Vector3(p, 0f);
+            item.deltaPos = Vector3.Zero;
+        }
+    }
+
+    private void Release()
+    {
+        if (lastTouchedItem is null) return;
+        lastTouchedItem.dragThis = false;
+        lastTouchedItem.switchDirection = Vector3.Zero;
+    }
+
+    /// <summary>The pointer in world units, through the game camera.</summary>
+    public Vector2 PointerWorld()
+    {
+        var cam = GameCamera ?? Camera.main;
+        return cam is not null ? cam.ScreenToWorldPoint(Input.mousePosition) : Input.mousePosition;
+    }
+
+    private Item? ItemUnderPointer()
+    {
+        var hit = Physics2D.OverlapPoint(PointerWorld(), LayerMask.GetMask(ItemLayer));
+        return hit is not null ? hit.GetComponentInParent<Item>() : null;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Collections;
+using Fondara.Engine;
+using Fondara.Game.Content;
+using Fondara.Game.Items;
+using Fondara.Game.Levels;
+
+namespace Fondara.Game.Session;
+
+/// <summary>The win and lose decision, the level-end sequence, and what the end-of-level menus do to the session.</summary>
+public partial class LevelManager
+{
+    private static readonly WaitForSeconds trailGap = new(0.3f);
+    private static readonly WaitForSeconds shortPause = new(0.1f);
+    private static readonly WaitForSeconds endPause = new(1f);
+
+    /// <summary>
+    /// At the end of a still turn and on every second of a time level: out of limit, the level is won or failed;
+    /// otherwise a reached target with the first star wins, and a sub-level's reached target moves to the next board.
+    /// </summary>
+    public void CheckWinLose()
+    {
+        var target = levelData.targetObject;
+        if (levelData.limit <= 0)
+        {
+            levelData.limit = 0;
+            gameStatus = target is not null && target.IsTotalTargetReached() && Score >= levelData.star1
+                ? GameState.PreWinAnimations
+                : GameState.PreFailed;
+            return;
+        }
+        var reached = false;
+        if (target is not null && target.IsTotalTargetReached()) reached = true;
+        else if (target is not null && target.IsTargetReachedSublevel()) gameStatus = GameState.ChangeSubLevel;
+        if (reached && Score >= levelData.star1) gameStatus = GameState.PreWinAnimations;
+    }
+
+    /// <summary>The target is reached and the score has the first star; changes nothing.</summary>
+    public bool IsWin() => levelData?.targetObject is { } target && target.IsTotalTargetReached() && Score >= levelData.star1;
+
+    /// <summary>
+    /// The level-end sequence: remaining moves become striped candies that go off, the board settles, then the
+    /// stars and best score are stored and the level is won.
+    /// </summary>
+    public IEnumerator PreWinAnimationsCor()
+    {
+        if (!SessionLinks.Player.LosingLifeEveryGame) SessionLinks.Player.AddLife();
+        SessionLinks.Menus.ShowCompleteWord(this);
+        var time = levelData.limitType == LIMIT.TIME;
+        var picked = field.GetRandomItems(time ? 5 : Mathf.Clamp(levelData.limit, 0, 5));
+        var flying = 0;
+        foreach (var item in picked)
+        {
+            if (!item) continue;
+            flying++;
+            LaunchWinTrail(item, () =>
+            {
+                flying--;
+                if (!item) return;
+                item.NextType = Rng.Range(0, 2) == 0 ? ItemsTypes.VERTICAL_STRIPED : ItemsTypes.HORIZONTAL_STRIPED;
+                item.ChangeType();
+                if (!time) levelData.limit--;
+            });
+            yield return trailGap;
+        }
+        while (flying > 0) yield return null;
+        levelData.limit = 0;
+
+        while (true)
+        {
+            var extras = field.GetAllExtaItems();
+            while (extras.Count > 0)
+            {
+                extras[0].DestroyItem(false, true, null, false);
+                dragBlocked = true;
+                yield return shortPause;
+                FindMatches();
+                extras = field.GetAllExtaItems();
+            }
+            while (findMatchesStarted) yield return null;
+            if (field.GetAllExtaItems().Count > 0) continue;
+            FindMatches();
+            break;
+        }
+
+        while (dragBlocked) yield return null;
+        yield return endPause;
+        StoreResult();
+        CrosssceneData.win = true;
+        gameStatus = GameState.Win;
+    }
+
+    /// <summary>Writes the level's stars and best score; raises the unlock and stars events.</summary>
+    private void StoreResult()
+    {
+        var starsKey = string.Format("Level.{0:000}.StarsCount", currentLevel);
+        var stored = PlayerPrefs.GetInt(starsKey);
+        if (stored == 0) OnNewLevelUnlocked?.Invoke();
+        if (stored < stars)
+        {
+            PlayerPrefs.SetInt(starsKey, stars);
+            OnNewStarsCollected?.Invoke(stars - stored);
+        }
+        var scoreKey = "Score" + currentLevel;
+        if (PlayerPrefs.GetInt(scoreKey) < Score) PlayerPrefs.SetInt(scoreKey, Score);
+    }
+
+    /// <summary>Flies the level-end trail from the moves display to the item; without a trail the item is reached at once.</summary>
+    private void LaunchWinTrail(Item item, Action arrived)
+    {
+        if (winTrail is null)
+        {
+            arrived();
+            return;
+        }
+        var from = movesTransform is not null ? (Vector2)movesTransform.position : (Vector2)transform.position;
+        var trail = Instantiate(winTrail, from);
+        var to = (Vector2)item.transform.position;
+        Tweens.Float(0f, 1f, 0.5f, t => trail.transform.position = Vector2.Lerp(from, to, t)).OnComplete(() =>
+        {
+            arrived();
+            Destroy(trail, 5f);
+        });
+    }
+
+    /// <summary>The player continues a failed level: more moves or seconds, and play goes on.</summary>
+    public void ContinueFailedLevel()
+    {
+        levelData.limit += levelData.limitType == LIMIT.TIME ? ExtraFailedSecs : ExtraFailedMoves;
+        gameStatus = GameState.Playing;
+    }
+
+    /// <summary>The failure offer's banner has run to its end: with nothing added the level is over.</summary>
+    public void FailureOfferFinished()
+    {
+        if (GameStatus == GameState.PreFailed && levelData.limit <= 0) gameStatus = GameState.GameOver;
+    }
+
+    /// <summary>The complete menu was closed: the next level opens on the map.</summary>
+    public void CompleteMenuClosed()
+    {
+        PlayerPrefs.SetInt("OpenLevel", currentLevel + 1);
+        PlayerPrefs.Save();
+        CrosssceneData.openNextLevel = true;
+        SceneManager.LoadScene(GameScene.Name);
+    }
+
+    /// <summary>The failed menu was closed (or its play action used): back to the map.</summary>
+    public void FailedMenuClosed() => SceneManager.LoadScene(GameScene.Name);
+
+    /// <summary>The settings menu was closed: during a level that abandons it; on the map it opens the main scene.</summary>
+    public void SettingsClosed()
+    {
+        if (GameStatus == GameState.Map)
+        {
+            SceneManager.LoadScene(GameScene.MainName);
+            return;
+        }
+        SessionLinks.Analytics.LevelAbandoned(currentLevel);
+        Time.timeScale = 1f;
+        SceneManager.LoadScene(GameScene.Name);
+    }
+
+    public void DebugWin()
+    {
+        if (stars < 1) stars = 1;
+        gameStatus = GameState.PreWinAnimations;
+    }
+
+    public void DebugLose() => levelData.limit = 1;
+
+    public void DebugReplay()
+    {
+        RestartLevel.Create();
+        SceneManager.LoadScene(SceneManager.activeSceneName);
+    }
+
+    /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time, unless the controller is gone by then.</summary>
+    public void Delayed(float seconds, Action action) => Tweens.DelayedCall(seconds, () =>
+    {
+        if (this) action();
+    });
+}

@@ -1,0 +1,54 @@
+namespace Fondara.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var o = DesktopOptions.Parse(new[] { "--data-dir", "/tmp/x", "--seed=42", "--level", "3", "--autoplay", "--screenshot", "a.png", "--size", "720x1280" }, out var error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal("/tmp/x", o!.DataDir);
+        Assert.Equal(42, o.Launch.Seed);
+        Assert.Equal(3, o.Launch.Level);
+        Assert.True(o.Launch.Autoplay);
+        Assert.Equal(Path.GetFullPath("a.png"), o.Screenshot);
+        Assert.Equal(DesktopOptions.DefaultScreenshotFrames, o.Frames);
+        Assert.Equal((720, 1280), (o.Width, o.Height));
+        Assert.Null(o.Launch.ValidateLevels);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--validate-levels" }, "")]
+    [InlineData(new[] { "--validate-levels", "content/levels" }, "content/levels")]
+    [InlineData(new[] { "--validate-levels", "--seed", "1" }, "")]
+    public void Validate_levels_takes_an_optional_path(string[] args, string expected)
+    {
+        var o = DesktopOptions.Parse(args, out _);
+        Assert.Equal(expected, o!.Launch.ValidateLevels);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--seed" }, "--seed")]
+    [InlineData(new[] { "--seed", "x" }, "--seed")]
+    [InlineData(new[] { "--frames", "0" }, "--frames")]
+    [InlineData(new[] { "--level", "-1" }, "--level")]
+    [InlineData(new[] { "--size", "10x10" }, "--size")]
+    [InlineData(new[] { "--screenshot" }, "--screenshot")]
+    [InlineData(new[] { "--wat" }, "unknown option '--wat'")]
+    [InlineData(new[] { "stray" }, "unknown option 'stray'")]
+    public void Mistakes_are_named(string[] args, string fragment)
+    {
+        Assert.Null(DesktopOptions.Parse(args, out var error));
+        Assert.Contains(fragment, error);
+    }
+
+    [Fact]
+    public void Defaults_run_until_closed_at_1280_by_720()
+    {
+        var o = DesktopOptions.Parse(Array.Empty<string>(), out _)!;
+        Assert.Equal(0, o.Frames);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.Equal(Fondara.Engine.UserDataFolder.Default, o.DataDir);
+    }
+}
