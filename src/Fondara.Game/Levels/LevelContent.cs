@@ -3,44 +3,45 @@ using Fondara.Engine;
 namespace Fondara.Game.Levels;
 
 /// <summary>
-/// Reads the authored level list and target catalogue, the resources "Levels/LevelScriptable" and
-/// "Levels/TargetEditorScriptable": files "&lt;content root&gt;/&lt;name&gt;.json". Each is read once and kept.
+/// The authored level list and target catalogue: the resources "Levels/LevelScriptable" and
+/// "Levels/TargetEditorScriptable", read once from the content folder and kept.
 /// </summary>
 public static class LevelContent
 {
     public const string LevelListResource = "Levels/LevelScriptable";
     public const string TargetCatalogueResource = "Levels/TargetEditorScriptable";
 
-    private static string? contentRoot;
+    private static readonly object gate = new();
+    private static string? keptRoot;
     private static LevelScriptable? levelList;
     private static TargetEditorScriptable? catalogue;
     private static IReadOnlyList<LevelProblem> levelListProblems = Array.Empty<LevelProblem>();
-    private static readonly object gate = new();
 
-    /// <summary>The content folder: set by the host, else "content" next to the program or in a folder above it.</summary>
+    /// <summary>The content folder (the resources' one); setting it drops what was read from the old one.</summary>
     public static string ContentRoot
     {
-        get => contentRoot ??= FindContentRoot();
-        set
-        {
-            lock (gate)
-            {
-                contentRoot = value;
-                levelList = null;
-                catalogue = null;
-                levelListProblems = Array.Empty<LevelProblem>();
-            }
-        }
+        get => Resources.ContentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
+        set => Resources.ContentRoot = value;
     }
 
+    /// <summary>The file behind a resource name.</summary>
     public static string PathOf(string resource) => Path.Combine(ContentRoot, resource + ".json");
 
-    /// <summary>The authored level list; problems are logged, the readable levels kept.</summary>
+    /// <summary>The authored level list file as it is named in problems.</summary>
+    public static string LevelListFile => Display(PathOf(LevelListResource));
+
+    /// <summary>The authored level list; problems are logged, the levels read as far as they go.</summary>
     public static LevelScriptable LoadLevelList()
     {
         lock (gate)
+        {
+            DropIfMoved();
             if (levelList != null) return levelList;
-        return Keep(ReadLevelList(LoadTargetCatalogue()));
+        }
+        var targets = LoadTargetCatalogue();
+        var file = LevelListFile;
+        var text = Resources.LoadText(LevelListResource);
+        return Keep(text == null ? Unreadable(file) : LevelFileReader.ReadText(file, text, targets));
     }
 
     /// <summary>The authored target catalogue; problems are logged.</summary>
@@ -48,26 +49,13 @@ public static class LevelContent
     {
         lock (gate)
         {
+            DropIfMoved();
             if (catalogue != null) return catalogue;
-            var read = TargetCatalogueReader.Read(PathOf(TargetCatalogueResource));
+            var file = Display(PathOf(TargetCatalogueResource));
+            var text = Resources.LoadText(TargetCatalogueResource);
+            var read = text == null ? new TargetCatalogueFile(file, new TargetEditorScriptable(), Unreadable(file).Problems) : TargetCatalogueReader.ReadText(file, text);
             LevelErrors.LogAll("LevelContent.LoadTargetCatalogue()", read.Problems);
             return catalogue = read.Catalogue;
-        }
-    }
-
-    /// <summary>Reads the authored level list without logging or keeping it (safe off the main thread).</summary>
-    public static LevelFile ReadLevelList(TargetEditorScriptable targets) =>
-        LevelFileReader.Read(PathOf(LevelListResource), targets);
-
-    /// <summary>Logs the problems of a read level list and keeps its levels as the authored list.</summary>
-    internal static LevelScriptable Keep(LevelFile read)
-    {
-        LevelErrors.LogAll("LevelContent.LoadLevelList()", read.Problems);
-        lock (gate)
-        {
-            if (levelList != null) return levelList;
-            levelListProblems = read.Problems;
-            return levelList = read.List;
         }
     }
 
@@ -81,8 +69,18 @@ public static class LevelContent
         return found;
     }
 
-    /// <summary>The authored level list file as it is named in problems.</summary>
-    public static string LevelListFile => Display(PathOf(LevelListResource));
+    /// <summary>Logs the problems of a read level list and keeps its levels as the authored list.</summary>
+    internal static LevelScriptable Keep(LevelFile read)
+    {
+        LevelErrors.LogAll("LevelContent.LoadLevelList()", read.Problems);
+        lock (gate)
+        {
+            DropIfMoved();
+            if (levelList != null) return levelList;
+            levelListProblems = read.Problems;
+            return levelList = read.List;
+        }
+    }
 
     /// <summary>A path as people read it in messages: relative to the working folder when it lies below it.</summary>
     internal static string Display(string path)
@@ -92,14 +90,16 @@ public static class LevelContent
         return relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? full : relative.Replace('\\', '/');
     }
 
-    private static string FindContentRoot()
+    private static LevelFile Unreadable(string file) =>
+        new(file, new LevelScriptable(), new[] { new LevelSite(file).Problem("cannot be read (see the warning above)") });
+
+    private static void DropIfMoved()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, LevelListResource + ".json"))) return candidate;
-        }
-        Log.Warning("LevelContent.FindContentRoot() :: no content folder found above " + AppContext.BaseDirectory);
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        var root = ContentRoot;
+        if (root == keptRoot) return;
+        keptRoot = root;
+        levelList = null;
+        catalogue = null;
+        levelListProblems = Array.Empty<LevelProblem>();
     }
 }

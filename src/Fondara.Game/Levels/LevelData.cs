@@ -43,7 +43,12 @@ public class LevelData
     }
 
     /// <summary>The board being played.</summary>
-    public FieldData GetField() => fields[Math.Clamp(currentSublevelIndex, 0, fields.Count - 1)];
+    public FieldData GetField()
+    {
+        if (fields.Count > 0) return fields[Math.Clamp(currentSublevelIndex, 0, fields.Count - 1)];
+        Log.Error($"LevelData.GetField() :: level {levelNum} has no board");
+        return new FieldData(0, 0);
+    }
 
     /// <summary>Makes board <paramref name="index"/> the current one and returns it.</summary>
     public FieldData GetField(int index)

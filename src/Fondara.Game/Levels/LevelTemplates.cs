@@ -3,8 +3,9 @@ using Fondara.Engine;
 namespace Fondara.Game.Levels;
 
 /// <summary>
-/// Object templates named in level files and the target catalogue ("Item", "Blocks/SolidBlock", ...).
-/// A name nobody has registered gets a bare template of that name, so names and identity still hold.
+/// Object templates named in level files and the target catalogue ("Item", "Blocks/SolidBlock", ...): those
+/// registered here, else the resource template of that name. A name with neither gets a bare template of that
+/// name, so names and identity still hold. Templates must be registered before the level list is read.
 /// </summary>
 public static class LevelTemplates
 {
@@ -23,9 +24,9 @@ public static class LevelTemplates
         lock (gate)
         {
             if (templates.TryGetValue(name, out var known)) return known;
-            var standIn = GameObject.CreateTemplate(ShortName(name));
-            templates[name] = standIn;
-            return standIn;
+            var template = Resources.Load<GameObject>(name) ?? GameObject.CreateTemplate(ShortName(name));
+            templates[name] = template;
+            return template;
         }
     }
 

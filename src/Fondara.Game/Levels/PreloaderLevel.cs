@@ -3,7 +3,7 @@ using Fondara.Engine;
 
 namespace Fondara.Game.Levels;
 
-/// <summary>Reads the level list once, in the background, and keeps it across scene loads.</summary>
+/// <summary>Reads the level list once, without holding up its creation, and keeps it across scene loads.</summary>
 public class PreloaderLevel : Component
 {
     private static PreloaderLevel? instance;
@@ -20,7 +20,7 @@ public class PreloaderLevel : Component
         }
         instance = this;
         DontDestroyOnLoad(gameObject);
-        if (levelScriptable == null) StartCoroutine(LoadInBackground());
+        if (levelScriptable == null) StartCoroutine(LoadAfterFirstFrame());
     }
 
     protected override void OnDestroy()
@@ -28,16 +28,10 @@ public class PreloaderLevel : Component
         if (instance == this) instance = null;
     }
 
-    private IEnumerator LoadInBackground()
+    /// <summary>Reads the list a frame after creation, so that creating the preloader never waits for it.</summary>
+    private IEnumerator LoadAfterFirstFrame()
     {
-        var catalogue = LevelContent.LoadTargetCatalogue();
-        var reading = Task.Run(() => LevelContent.ReadLevelList(catalogue));
-        while (!reading.IsCompleted) yield return null;
-        if (reading.IsFaulted)
-        {
-            Log.Exception(reading.Exception!, "PreloaderLevel.LoadInBackground()");
-            yield break;
-        }
-        levelScriptable ??= LevelContent.Keep(reading.Result);
+        yield return null;
+        levelScriptable ??= LevelContent.LoadLevelList();
     }
 }

@@ -200,19 +200,13 @@ public class LevelDataTests
     }
 
     [Fact]
-    public void The_preloader_reads_the_list_in_the_background_once_and_a_second_one_goes()
+    public void The_preloader_reads_the_list_after_its_first_frame_once_and_a_second_one_goes()
     {
         var host = Start();
         var first = new GameObject("Preloader").AddComponent<PreloaderLevel>();
         var second = new GameObject("Preloader").AddComponent<PreloaderLevel>();
-        // The reading runs on a worker thread, so frames are stepped in real time until it is done.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (PreloaderLevel.levelScriptable == null && clock.Elapsed.TotalSeconds < 10)
-        {
-            host.Step();
-            Thread.Sleep(1);
-        }
-        host.Step();
+        Assert.Null(PreloaderLevel.levelScriptable);
+        host.Step(2);
 
         Assert.True(first);
         Assert.False(second);
