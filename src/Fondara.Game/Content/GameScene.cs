@@ -18,6 +18,7 @@ public static class GameScene
         GameTemplates.Register();
         BuildGlobalCanvas();
         new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+        new GameObject("DestroyingPipeline").AddComponent<DestroyingPipeline>();
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = BuildMapView();
