@@ -18,6 +18,9 @@ internal sealed class PlayGame
 
     private PlayGame(HeadlessHost host) => Host = host;
 
+    /// <summary>Let the stand-in hint search reshuffle a board that has no move (off unless a test turns it on).</summary>
+    public static bool ReshuffleWhenStuck;
+
     public static LevelManager Lm => LevelManager.THIS;
     public FieldBoard Board => Lm.field;
 
@@ -36,7 +39,9 @@ internal sealed class PlayGame
     public static PlayGame StartJson(string json, int seed = 7, int level = 1)
     {
         var host = new HeadlessHost(1280, 720);
+        var reshuffle = ReshuffleWhenStuck;
         GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
+        ReshuffleWhenStuck = reshuffle;
         Rng.Seed(seed);
         GameTemplates.Register();
         var read = LevelFileReader.ReadText("play.json", json, LevelContent.LoadTargetCatalogue());
@@ -56,6 +61,8 @@ internal sealed class PlayGame
 
     private static PlayGame StartLevel(HeadlessHost host, int level)
     {
+        // Reshuffles only where a test asks for them: many test boards are made to hold no move.
+        if (!ReshuffleWhenStuck) SessionLinks.Hints = new NoHintSearch();
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.LoadSceneNow(GameScene.Name);
         host.Step(2);
@@ -96,6 +103,30 @@ internal sealed class PlayGame
     {
         Host.Step(2);
         Host.RunUntil(IsStill, gameSeconds, "a still board");
+    }
+
+    /// <summary>Gives the items new colours from text rows (a digit per cell; any other character leaves the cell alone).</summary>
+    public void Paint(params string[] rows)
+    {
+        for (var row = 0; row < rows.Length; row++)
+        {
+            var cells = rows[row].Replace(" ", "");
+            for (var col = 0; col < cells.Length; col++)
+                if (char.IsDigit(cells[col]) && Board.GetSquare(col, row, false)?.Item is { } it) it.color = cells[col] - '0';
+        }
+    }
+
+    /// <summary>A board of the given size whose preset colours never line up three (colours cycle by diagonal).</summary>
+    public static string[] Quiet(int cols, int rows, int colors = 5)
+    {
+        var lines = new string[rows];
+        for (var r = 0; r < rows; r++)
+        {
+            var cells = new string[cols];
+            for (var c = 0; c < cols; c++) cells[c] = (r == 0 ? "o*#" : "o#") + (c + 2 * r) % colors;
+            lines[r] = string.Join(" ", cells);
+        }
+        return lines;
     }
 
     /// <summary>The board as text: a colour digit per cell, '.' for a hole, '-' for an empty cell; rows top first.</summary>
