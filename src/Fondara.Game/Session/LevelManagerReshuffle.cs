@@ -56,10 +56,21 @@ public partial class LevelManager
     {
         if (gameStatus == GameState.RegenLevel) yield return regenSettle;
         var board = field;
+        var kept = board.GetItems();
         board.GenerateNewItems(false);
         var items = board.GetItems();
         for (var i = 0; i < items.Count; i++)
-            if (!items[i].destroying) items[i].Hide(true);
+        {
+            var item = items[i];
+            // The fill brings back the board's preset candies; their colours are for the first fill only, or a
+            // board of presets without a move would be reshuffled into itself for ever.
+            if (item.tutorialItem && !kept.Contains(item))
+            {
+                item.tutorialItem = false;
+                item.GenColor();
+            }
+            if (!item.destroying) item.Hide(true);
+        }
         yield return WaitForFixedUpdate.Instance;
 
         var lists = CombineManager.GetCombinedItems(board, false);

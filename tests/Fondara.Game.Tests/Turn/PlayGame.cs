@@ -68,7 +68,8 @@ internal sealed class PlayGame
         host.Step(2);
         if (!LevelStarter.Play(level)) throw new InvalidOperationException("the level did not start:\n" + RecentLog());
         var game = new PlayGame(host);
-        host.RunUntil(() => Lm.gameStatus == GameState.Playing, 30f, "the level reaching Playing");
+        try { host.RunUntil(() => Lm.gameStatus == GameState.Playing, 30f, "the level reaching Playing"); }
+        catch (TimeoutException e) { throw new TimeoutException(e.Message + "\n" + RecentLog()); }
         game.RunUntilStill();
         return game;
     }
