@@ -19,6 +19,13 @@ public static class GameProcess
 
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 60)
     {
+        using var p = Start(args, environment);
+        return Wait(p, timeoutSeconds);
+    }
+
+    /// <summary>Starts the game without waiting; finish with <see cref="Wait"/>.</summary>
+    public static Process Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null)
+    {
         var exe = Executable;
         var info = new ProcessStartInfo(exe.EndsWith(".dll", StringComparison.Ordinal) ? "dotnet" : exe)
         {
@@ -29,13 +36,17 @@ public static class GameProcess
         if (exe.EndsWith(".dll", StringComparison.Ordinal)) info.ArgumentList.Add(exe);
         foreach (var a in args) info.ArgumentList.Add(a);
         environment?.Invoke(info.Environment);
-        using var p = Process.Start(info)!;
+        return Process.Start(info)!;
+    }
+
+    public static Result Wait(Process p, int timeoutSeconds = 60)
+    {
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeoutSeconds * 1000))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{exe} did not finish within {timeoutSeconds} s");
+            throw new TimeoutException($"the game did not finish within {timeoutSeconds} s");
         }
         p.WaitForExit();
         return new Result(p.ExitCode, stdout.Result, stderr.Result);

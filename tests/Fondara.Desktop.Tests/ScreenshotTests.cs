@@ -31,7 +31,10 @@ public class ScreenshotTests
             else Assert.True(box.Y > h * 0.15f && box.Bottom < h * 0.95f, $"board at {box} should sit below the title");
 
             var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
-            Assert.Contains("first frame drawn", log);
+            // Start-up stays well under a second on a developer machine; the bound leaves room for a loaded CI.
+            var firstFrame = System.Text.RegularExpressions.Regex.Match(log, @"first frame drawn (\d+) ms");
+            Assert.True(firstFrame.Success, "no start-up time in the log");
+            Assert.InRange(int.Parse(firstFrame.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 2500);
             Assert.Contains(" 0 bytes allocated per steady frame", log);
             Directory.Delete(dir, recursive: true);
         }

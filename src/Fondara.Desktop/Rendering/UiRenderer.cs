@@ -72,6 +72,20 @@ public sealed class UiRenderer
 
     private void DrawImage(Image image, float x, float y, float w, float h, float k, Color color)
     {
+        if (image.fillAmount <= 0f) return;
+        if (image.fillAmount < 1f)
+        {
+            // A partly filled image shows its left part only.
+            Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Round(w * image.fillAmount), (int)MathF.Ceiling(h) + 1);
+            DrawImageWhole(image, x, y, w, h, k, color);
+            Raylib_cs.Raylib.EndScissorMode();
+            return;
+        }
+        DrawImageWhole(image, x, y, w, h, k, color);
+    }
+
+    private void DrawImageWhole(Image image, float x, float y, float w, float h, float k, Color color)
+    {
         var tint = RaylibColors.From(color);
         if (image.sprite == null)
         {

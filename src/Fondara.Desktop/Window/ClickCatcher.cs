@@ -5,43 +5,59 @@ namespace Fondara.Desktop.Window;
 
 /// <summary>
 /// Catches mouse clicks whose press and release both fall between two frames (scripted clicks do that), which
-/// raylib's per-frame button state cannot see. It listens, on its own X11 connection, for button releases on
-/// the game's window; a release with no trace in raylib's state for a few frames was such a click.
-/// Only on X11; elsewhere <see cref="TryOpen"/> gives null and nothing changes.
+/// raylib's per-frame button state cannot see. On its own X11 connection it listens to the raw button releases of
+/// the display (XInput 2; the window's own releases go only to the window); a release while the pointer is over
+/// the game and with no trace in raylib's state for a few frames was such a click.
+/// Only on X11 with XInput 2; elsewhere <see cref="TryOpen"/> gives null and nothing changes.
 /// </summary>
 public sealed unsafe class ClickCatcher : IDisposable
 {
     private const string X11 = "libX11.so.6";
-    private const long ButtonReleaseMask = 1L << 3;
-    private const int ButtonRelease = 5;
+    private const string Xi = "libXi.so.6";
+    private const int GenericEvent = 35;
+    private const int XiRawButtonRelease = 16;
+    private const int XiAllDevices = 0;
     private const int QuietFrames = 3;
 
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XIEventMask
+    {
+        public int deviceid;
+        public int mask_len;
+        public byte* mask;
+    }
+
     private readonly IntPtr display;
+    private readonly int xiOpcode;
     private readonly byte[] ev = new byte[192];
     private readonly int[] quietFor = new int[3];
-    private int pending;
-    private Vector2 pendingAt;
 
-    private ClickCatcher(IntPtr display) => this.display = display;
+    private ClickCatcher(IntPtr display, int xiOpcode)
+    {
+        this.display = display;
+        this.xiOpcode = xiOpcode;
+    }
 
     public static ClickCatcher? TryOpen()
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            XSetErrorHandler(&IgnoreError);
             var d = XOpenDisplay(IntPtr.Zero);
             if (d == IntPtr.Zero) return null;
-            var window = FindOwnWindow(d);
-            if (window == 0)
+            int major = 2, minor = 0;
+            if (!XQueryExtension(d, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(d, ref major, ref minor) != 0)
             {
                 XCloseDisplay(d);
                 return null;
             }
-            XSelectInput(d, window, (IntPtr)ButtonReleaseMask);
+            var bits = stackalloc byte[4];
+            bits[XiRawButtonRelease >> 3] |= (byte)(1 << (XiRawButtonRelease & 7));
+            var mask = new XIEventMask { deviceid = XiAllDevices, mask_len = 4, mask = bits };
+            XISelectEvents(d, XDefaultRootWindow(d), &mask, 1);
             XFlush(d);
-            Log.Info("ClickCatcher.TryOpen() :: watching the window for quick clicks");
-            return new ClickCatcher(d);
+            Log.Info("ClickCatcher.TryOpen() :: listening for quick clicks");
+            return new ClickCatcher(d, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -50,91 +66,45 @@ public sealed unsafe class ClickCatcher : IDisposable
     }
 
     /// <summary>
-    /// Bits of the buttons clicked too quickly for raylib to notice since the last frame; <paramref name="seen"/>
-    /// are the buttons raylib reported as held, pressed or released this frame.
+    /// Bits of the buttons clicked too quickly for raylib to notice since the last frame. <paramref name="seen"/>
+    /// are the buttons raylib reported as held, pressed or released this frame; <paramref name="pointerInside"/>
+    /// tells whether the pointer is over the window.
     /// </summary>
-    public int TakeQuickClicks(int seen, int screenHeight, out Vector2 at)
+    public int TakeQuickClicks(int seen, bool pointerInside)
     {
         for (var b = 0; b < quietFor.Length; b++)
             quietFor[b] = (seen & (1 << b)) != 0 ? 0 : Math.Min(quietFor[b] + 1, 1000);
+        var clicks = 0;
         while (XPending(display) > 0)
         {
-            fixed (byte* e = ev) XNextEvent(display, e);
-            if (BitConverter.ToInt32(ev, 0) != ButtonRelease) continue;
-            var button = BitConverter.ToInt32(ev, 84);
-            // X11 numbers the buttons left 1, middle 2, right 3; the engine uses left 0, right 1, middle 2.
-            var bit = button switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
-            if (bit < 0 || quietFor[bit] < QuietFrames) continue;
-            pending |= 1 << bit;
-            pendingAt = new Vector2(BitConverter.ToInt32(ev, 64), screenHeight - BitConverter.ToInt32(ev, 68));
+            fixed (byte* e = ev)
+            {
+                XNextEvent(display, e);
+                // A generic event cookie: type, serial, send_event, display, extension, evtype, cookie, data.
+                if (*(int*)e != GenericEvent || *(int*)(e + 32) != xiOpcode || *(int*)(e + 36) != XiRawButtonRelease) continue;
+                if (!XGetEventData(display, e)) continue;
+                // XIRawEvent: ..., evtype, time, deviceid, sourceid, detail (the button).
+                var button = *(int*)((byte*)*(IntPtr*)(e + 48) + 56);
+                XFreeEventData(display, e);
+                // X11 numbers the buttons left 1, middle 2, right 3; the engine uses left 0, right 1, middle 2.
+                var bit = button switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
+                if (bit >= 0 && pointerInside && quietFor[bit] >= QuietFrames) clicks |= 1 << bit;
+            }
         }
-        var clicks = pending;
-        at = pendingAt;
-        pending = 0;
         return clicks;
     }
 
     public void Dispose() => XCloseDisplay(display);
 
-    /// <summary>The top-level window of this process (by _NET_WM_PID), searched two levels below the root.</summary>
-    private static ulong FindOwnWindow(IntPtr d)
-    {
-        var pidAtom = XInternAtom(d, "_NET_WM_PID", true);
-        if (pidAtom == 0) return 0;
-        var pid = (ulong)Environment.ProcessId;
-        return Search(d, XDefaultRootWindow(d), pidAtom, pid, 0);
-    }
-
-    private static ulong Search(IntPtr d, ulong parent, ulong pidAtom, ulong pid, int depth)
-    {
-        if (XQueryTree(d, parent, out _, out _, out var children, out var count) == 0 || children == IntPtr.Zero) return 0;
-        try
-        {
-            var list = (ulong*)children;
-            for (var i = 0; i < count; i++)
-                if (WindowPid(d, list[i], pidAtom) == pid) return list[i];
-            if (depth < 1)
-                for (var i = 0; i < count; i++)
-                {
-                    var found = Search(d, list[i], pidAtom, pid, depth + 1);
-                    if (found != 0) return found;
-                }
-            return 0;
-        }
-        finally
-        {
-            XFree(children);
-        }
-    }
-
-    private static ulong WindowPid(IntPtr d, ulong window, ulong pidAtom)
-    {
-        const ulong XaCardinal = 6;
-        if (XGetWindowProperty(d, window, pidAtom, 0, 1, false, XaCardinal, out _, out var format, out var items, out _, out var data) != 0) return 0;
-        try
-        {
-            return format == 32 && items == 1 && data != IntPtr.Zero ? *(ulong*)data : 0;
-        }
-        finally
-        {
-            if (data != IntPtr.Zero) XFree(data);
-        }
-    }
-
-    [UnmanagedCallersOnly]
-    private static int IgnoreError(IntPtr display, IntPtr error) => 0;
-
     [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
     [DllImport(X11)] private static extern ulong XDefaultRootWindow(IntPtr display);
-    [DllImport(X11)] private static extern ulong XInternAtom(IntPtr display, string name, bool onlyIfExists);
-    [DllImport(X11)] private static extern int XQueryTree(IntPtr display, ulong window, out ulong root, out ulong parent, out IntPtr children, out uint count);
-    [DllImport(X11)] private static extern int XGetWindowProperty(IntPtr display, ulong window, ulong property, long offset, long length, bool delete, ulong type,
-        out ulong actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out IntPtr data);
-    [DllImport(X11)] private static extern int XFree(IntPtr data);
-    [DllImport(X11)] private static extern int XSelectInput(IntPtr display, ulong window, IntPtr mask);
+    [DllImport(X11)] private static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
     [DllImport(X11)] private static extern int XFlush(IntPtr display);
     [DllImport(X11)] private static extern int XPending(IntPtr display);
     [DllImport(X11)] private static extern int XNextEvent(IntPtr display, byte* ev);
-    [DllImport(X11)] private static extern IntPtr XSetErrorHandler(delegate* unmanaged<IntPtr, IntPtr, int> handler);
+    [DllImport(X11)] private static extern bool XGetEventData(IntPtr display, byte* cookie);
+    [DllImport(X11)] private static extern void XFreeEventData(IntPtr display, byte* cookie);
+    [DllImport(Xi)] private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+    [DllImport(Xi)] private static extern int XISelectEvents(IntPtr display, ulong window, XIEventMask* masks, int count);
 }

@@ -39,13 +39,9 @@ public sealed class RaylibInput
         if (catcher != null)
         {
             // A click so quick that press and release fell between two frames leaves no trace in raylib's state.
-            var quick = catcher.TakeQuickClicks(s.buttons | s.pressedBits | s.releasedBits, screenHeight, out var at);
-            if (quick != 0)
-            {
-                s.pressedBits |= quick;
-                s.releasedBits |= quick;
-                s.pointer = at;
-            }
+            var quick = catcher.TakeQuickClicks(s.buttons | s.pressedBits | s.releasedBits, Raylib.IsCursorOnScreen());
+            s.pressedBits |= quick;
+            s.releasedBits |= quick;
         }
 
         keys.Clear();

@@ -23,6 +23,7 @@ public sealed class PlaceholderBoard : Component
     {
         AudioManager.Play("click");
         Deal();
+        Log.Info($"PlaceholderBoard.Shuffle() :: dealt new colours ({Deals} deals)");
         for (var y = 0; y < PlaceholderScene.Size; y++)
         for (var x = 0; x < PlaceholderScene.Size; x++)
             candies[x, y].Pop((x + y) * 0.02f, small: true);
@@ -44,17 +45,19 @@ public sealed class PlaceholderBoard : Component
         }
     }
 
+    private int itemMask;
+
+    protected override void Awake() => itemMask = LayerMask.GetMask(PlaceholderScene.ItemLayer);
+
     protected override void Update()
     {
         if (!Input.GetMouseButtonDown(0) || UiEvents.PointerOverUI) return;
         var camera = Camera.main;
         if (camera is null) return;
-        var local = transform.InverseTransformPoint(camera.ScreenToWorldPoint(Input.mousePosition));
-        var half = (PlaceholderScene.Size - 1) * 0.5f;
-        var x = (int)MathF.Floor(local.X + half + 0.5f);
-        var y = (int)MathF.Floor(local.Y + half + 0.5f);
-        if (x < 0 || y < 0 || x >= PlaceholderScene.Size || y >= PlaceholderScene.Size) return;
+        var hit = Physics2D.OverlapPoint(camera.ScreenToWorldPoint(Input.mousePosition), itemMask);
+        var candy = hit is null ? null : hit.GetComponent<PlaceholderCandy>();
+        if (candy is null) return;
         AudioManager.Play("swish");
-        candies[x, y].Pop(0f, small: false);
+        candy.Pop(0f, small: false);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fondara.Engine;
 
 namespace Fondara.Game.Content;
@@ -8,18 +7,15 @@ public sealed class PlaceholderCandy : Component
 {
     private static readonly string[] Sprites = { "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5" };
 
-    public const float PopSeconds = 0.35f;
+    public const float GrowSeconds = 0.12f;
+    public const float SettleSeconds = 0.24f;
 
     private int colorIndex = -1;
-    private float popStart = float.NegativeInfinity;
-    private float popDelay;
-    private float popScale;
-    private float popTurn;
 
     /// <summary>Times this candy popped.</summary>
     public int Pops { get; private set; }
 
-    public bool IsPopping => Time.time < popStart + popDelay + PopSeconds;
+    public bool IsPopping => Tweens.IsTweening(transform);
 
     public int ColorIndex
     {
@@ -32,31 +28,22 @@ public sealed class PlaceholderCandy : Component
         }
     }
 
-    /// <summary>Starts a pop after <paramref name="delay"/> seconds; a small one for a reshuffle.</summary>
+    /// <summary>Starts a pop after <paramref name="delay"/> seconds; a small one, without the turn, for a reshuffle.</summary>
     public void Pop(float delay, bool small)
     {
         Pops++;
-        popStart = Time.time;
-        popDelay = delay;
-        popScale = small ? 0.12f : 0.3f;
-        popTurn = small ? 0f : (Pops % 2 == 0 ? 12f : -12f);
-    }
-
-    protected override void Update()
-    {
-        var t = (Time.time - popStart - popDelay) / PopSeconds;
-        if (t < 0f || t > 1f)
-        {
-            if (t > 1f && transform.localScale != Vector2.One)
-            {
-                transform.localScale = Vector2.One;
-                transform.localEulerZ = 0f;
-            }
-            return;
-        }
-        // Up fast, then settle back.
-        var bump = MathF.Sin(MathF.PI * MathF.Sqrt(t));
-        transform.localScale = new Vector2(1f + popScale * bump);
-        transform.localEulerZ = popTurn * MathF.Sin(MathF.PI * t);
+        var t = transform;
+        t.DOKill();
+        t.localScale = System.Numerics.Vector2.One;
+        t.localEulerZ = 0f;
+        var turn = small ? 0f : Pops % 2 == 0 ? 12f : -12f;
+        Tweens.Sequence()
+            .Append(t.DOScale(small ? 1.12f : 1.3f, GrowSeconds).SetEase(Ease.OutQuad))
+            .Join(t.DOLocalRotateZ(turn, GrowSeconds).SetEase(Ease.OutQuad))
+            .Append(t.DOScale(1f, SettleSeconds).SetEase(Ease.OutBack))
+            .Join(t.DOLocalRotateZ(0f, SettleSeconds).SetEase(Ease.OutQuad))
+            .SetDelay(delay)
+            .SetTarget(t)
+            .SetLink(gameObject);
     }
 }

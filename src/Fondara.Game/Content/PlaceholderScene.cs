@@ -13,6 +13,7 @@ public static class PlaceholderScene
     public const int Colors = 6;
     public const string ShuffleButton = "ShuffleButton";
     public const string Title = "Title";
+    public const string ItemLayer = "Item";
 
     /// <summary>Board panel beyond the outer cells, in cells.</summary>
     public const float PanelPadding = 0.3f;
@@ -47,7 +48,9 @@ public static class PlaceholderScene
             var candy = new GameObject($"Candy {x},{y}");
             candy.transform.SetParent(board.transform);
             candy.transform.localPosition = CellPosition(x, y);
+            candy.layer = LayerMask.NameToLayer(ItemLayer);
             candy.AddComponent<SpriteRenderer>().sortingLayerName = "Items";
+            candy.AddComponent<BoxCollider2D>().size = new Vector2(0.9f);
             candies[x, y] = candy.AddComponent<PlaceholderCandy>();
         }
 
