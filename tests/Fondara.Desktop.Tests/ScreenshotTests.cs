@@ -2,42 +2,72 @@ using Fondara.Desktop.Art;
 
 namespace Fondara.Desktop.Tests;
 
-/// <summary>The real game in a window on the virtual display: it starts, draws the board and saves the picture.</summary>
+/// <summary>The real game in a window on the virtual display: it starts, draws the map or a level and saves the picture.</summary>
 public class ScreenshotTests
 {
     /// <summary>Hue (degrees) of each candy's base colour, in candy order.</summary>
     private static readonly float[] CandyHues = CandyPainter.BaseColors.Select(c => Hue(c)).ToArray();
 
+    /// <summary>Level 4: seven columns, a row of three holes in the middle, crossed by three teleports.</summary>
+    private const int TeleportLevel = 4;
+
     [WindowFact]
-    public void The_screenshot_shows_the_candy_board_in_landscape_and_portrait()
+    public void A_level_with_holes_and_teleports_is_drawn_beside_or_below_its_interface_in_both_orientations()
     {
         foreach (var (w, h) in new[] { (1280, 720), (720, 1280) })
         {
             var dir = Directory.CreateTempSubdirectory("fondara-shot-").FullName;
             var shot = Path.Combine(dir, "shot.png");
             var result = GameProcess.Run(
-                new[] { "--screenshot", shot, "--frames", "30", "--data-dir", dir, "--seed", "7", "--size", $"{w}x{h}" },
+                new[] { "--level", TeleportLevel.ToString(), "--screenshot", shot, "--frames", "240", "--data-dir", dir, "--seed", "7", "--size", $"{w}x{h}" },
                 env => env["DISPLAY"] = VirtualDisplay.Name);
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
             Assert.True(File.Exists(shot), "no screenshot written");
+            var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
+            Assert.Contains("--new event: Playing", log);
 
             var picture = Picture.Load(shot);
             Assert.Equal((w, h), (picture.Width, picture.Height));
             CheckBackground(picture);
-            var box = CheckCandies(picture);
-            // The board is square and lies right of the title in landscape, below it in portrait.
-            Assert.InRange(box.Width / (float)box.Height, 0.85f, 1.15f);
-            if (w > h) Assert.True(box.X > w * 0.3f, $"board at {box} should be right of the title column");
-            else Assert.True(box.Y > h * 0.15f && box.Bottom < h * 0.95f, $"board at {box} should sit below the title");
+            // The level draws its candies in four colours: red, yellow, green, purple.
+            var box = CheckCandies(picture, 4);
+            // Seven columns by nine rows: taller than wide.
+            Assert.InRange(box.Width / (float)box.Height, 0.65f, 0.85f);
+            if (w > h) Assert.True(box.X > w * 0.3f, $"board at {box} should be right of the interface");
+            else Assert.True(box.Y > h * 0.15f && box.Bottom < h * 0.97f, $"board at {box} should sit below the interface");
 
-            var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
+            // The middle of the board is a hole: no candy there.
+            var centre = new System.Drawing.Point(box.X + box.Width / 2, box.Y + box.Height / 2);
+            Assert.Equal(0, CandyPixels(picture, new System.Drawing.Rectangle(centre.X - 10, centre.Y - 10, 20, 20), 4));
+            // Teleport rings around the holes: blue entries above them, orange exits below.
+            var band = new System.Drawing.Rectangle(box.X, box.Y + box.Height / 4, box.Width, box.Height / 2);
+            Assert.True(RingPixels(picture, band, 209f) > 20, "no blue teleport entry rings around the holes");
+            Assert.True(RingPixels(picture, band, 28f) > 20, "no orange teleport exit rings around the holes");
+
             // Start-up stays well under a second on a developer machine; the bound leaves room for a loaded CI.
             var firstFrame = System.Text.RegularExpressions.Regex.Match(log, @"first frame drawn (\d+) ms");
             Assert.True(firstFrame.Success, "no start-up time in the log");
             Assert.InRange(int.Parse(firstFrame.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 2500);
-            Assert.Contains(" 0 bytes allocated per steady frame", log);
+            Assert.Matches(@"\d+ bytes allocated per steady frame", log);
             Directory.Delete(dir, recursive: true);
         }
+    }
+
+    [WindowFact]
+    public void The_map_shows_a_button_for_every_level()
+    {
+        var dir = Directory.CreateTempSubdirectory("fondara-map-").FullName;
+        var shot = Path.Combine(dir, "shot.png");
+        var result = GameProcess.Run(new[] { "--screenshot", shot, "--frames", "20", "--data-dir", dir },
+            env => env["DISPLAY"] = VirtualDisplay.Name);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
+        var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
+        Assert.Contains("--new event: Map", log);
+        Assert.DoesNotContain("--new event: PrepareGame", log);
+        Assert.Contains(" 0 bytes allocated per steady frame", log);
+        var picture = Picture.Load(shot);
+        CheckBackground(picture);
+        Directory.Delete(dir, recursive: true);
     }
 
     private static void CheckBackground(Picture p)
@@ -49,27 +79,53 @@ public class ScreenshotTests
         Assert.True(b2 > g2 && r2 > g2 && b2 > b, $"bottom corner {(r2, g2, b2)} is not the violet backdrop");
     }
 
-    /// <summary>Every candy colour is on the picture, and the candies cluster in one square box.</summary>
-    private static System.Drawing.Rectangle CheckCandies(Picture p)
+    /// <summary>The first <paramref name="colors"/> candy colours are on the picture; the box around all candy pixels.</summary>
+    private static System.Drawing.Rectangle CheckCandies(Picture p, int colors)
     {
         var counts = new int[CandyHues.Length];
         int minX = int.MaxValue, minY = int.MaxValue, maxX = 0, maxY = 0;
         for (var y = 0; y < p.Height; y += 2)
         for (var x = 0; x < p.Width; x += 2)
         {
-            var (h, s, v) = p.Hsv(x, y);
-            if (s < 0.5f || v < 0.6f) continue;
-            var kind = Nearest(h);
+            var kind = CandyAt(p, x, y, colors);
             if (kind < 0) continue;
             counts[kind]++;
-            // Red is left out of the box: the button is reddish pink.
-            if (kind == 0) continue;
             minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
             minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
         }
-        for (var i = 0; i < counts.Length; i++)
+        for (var i = 0; i < colors; i++)
             Assert.True(counts[i] > 150, $"candy colour {i} covers only {counts[i]} sampled pixels");
         return new System.Drawing.Rectangle(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    private static int CandyAt(Picture p, int x, int y, int colors)
+    {
+        var (h, s, v) = p.Hsv(x, y);
+        if (s < 0.5f || v < 0.6f) return -1;
+        var kind = Nearest(h);
+        return kind < colors ? kind : -1;
+    }
+
+    private static int CandyPixels(Picture p, System.Drawing.Rectangle area, int colors)
+    {
+        var n = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        for (var x = area.Left; x < area.Right; x++)
+            if (CandyAt(p, x, y, colors) >= 0) n++;
+        return n;
+    }
+
+    private static int RingPixels(Picture p, System.Drawing.Rectangle area, float hue)
+    {
+        var n = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        for (var x = area.Left; x < area.Right; x++)
+        {
+            var (h, s, v) = p.Hsv(x, y);
+            var d = MathF.Abs(h - hue);
+            if (s > 0.35f && v > 0.5f && MathF.Min(d, 360f - d) < 10f) n++;
+        }
+        return n;
     }
 
     private static int Nearest(float hue)

@@ -4,32 +4,36 @@ namespace Fondara.Desktop.Tests;
 public class WindowInputTests
 {
     [XdotoolFact]
-    public void Quick_and_slow_clicks_on_the_button_both_reach_the_game()
+    public void Quick_and_slow_clicks_on_a_level_button_both_reach_the_game()
     {
-        var dir = Directory.CreateTempSubdirectory("fondara-click-").FullName;
-        using var game = GameProcess.Start(new[] { "--frames", "240", "--data-dir", dir, "--seed", "3" },
-            env => env["DISPLAY"] = VirtualDisplay.Name);
-        try
+        // The button of level 1 on the map of a 1280x720 window (the first of five per row, left of the middle).
+        foreach (var holdMs in new[] { 0, 150 })
         {
-            var window = Xdotool.WaitForWindow(game.Id);
-            // The shuffle button sits left of the board in the 1280x720 window.
-            Xdotool.Run(10, "mousemove", "--window", window, "190", "410");
-            Thread.Sleep(700);
-            Xdotool.Run(10, "click", "1");
-            Thread.Sleep(500);
-            Xdotool.Run(10, "mousedown", "1");
-            Thread.Sleep(150);
-            Xdotool.Run(10, "mouseup", "1");
+            var dir = Directory.CreateTempSubdirectory("fondara-click-").FullName;
+            using var game = GameProcess.Start(new[] { "--frames", "150", "--data-dir", dir, "--seed", "3" },
+                env => env["DISPLAY"] = VirtualDisplay.Name);
+            try
+            {
+                var window = Xdotool.WaitForWindow(game.Id);
+                Xdotool.Run(10, "mousemove", "--window", window, "352", "324");
+                Thread.Sleep(700);
+                if (holdMs == 0) Xdotool.Run(10, "click", "1");
+                else
+                {
+                    Xdotool.Run(10, "mousedown", "1");
+                    Thread.Sleep(holdMs);
+                    Xdotool.Run(10, "mouseup", "1");
+                }
+            }
+            finally
+            {
+                var result = GameProcess.Wait(game);
+                Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
+            }
+            var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
+            Assert.Contains("--new event: PrepareGame", log);
+            Directory.Delete(dir, recursive: true);
         }
-        finally
-        {
-            var result = GameProcess.Wait(game);
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
-        }
-        var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
-        Assert.Contains("dealt new colours (2 deals)", log);
-        Assert.Contains("dealt new colours (3 deals)", log);
-        Directory.Delete(dir, recursive: true);
     }
 
     [XdotoolFact]

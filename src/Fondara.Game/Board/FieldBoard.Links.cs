@@ -1,83 +1,65 @@
 using Fondara.Engine;
+using Fondara.Game.Levels;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Board;
 
 public partial class FieldBoard
 {
-    private HashSet<Square>? reportedLoops;
-
     /// <summary>
     /// The entry cell that feeds a cell: the first entry cell upstream that is not a hole, or the top of the feeding
-    /// chain when it has none; a cell fed by nothing is its own. A chain that loops is reported and cut where it closes.
+    /// chain when it has none; a cell fed by nothing is its own. A feeding chain that loops ends where it closes.
     /// </summary>
     public Square GetEnterPoint(Square square)
     {
-        var walked = new List<Square> { square };
+        var walked = new HashSet<Square> { square };
         var current = square;
         while (true)
         {
             var p = current.GetPreviousSquare(false);
             if (p is null) return current;
             if (p.isEnterPoint && !p.IsNone()) return p;
-            var seenAt = walked.IndexOf(p);
-            if (seenAt >= 0)
-            {
-                ReportLoop(walked, seenAt, "feeding chain");
-                return current;
-            }
-            walked.Add(p);
+            if (!walked.Add(p)) return current;
             current = p;
         }
     }
 
-    /// <summary>Cuts every loop of fall links at the link that closes it, so no walk along the links can go round for ever.</summary>
-    private void BreakFallLoops()
+    /// <summary>
+    /// Reports every loop of the board's links naming the level, board and cell, and cuts each loop of fall links
+    /// at the link that closes it, so that no walk along the links goes round for ever.
+    /// </summary>
+    private void CheckLoops()
     {
-        var state = new Dictionary<Square, int>(squaresArray.Length);
-        var path = new List<Square>();
-        foreach (var start in squaresArray)
+        var cols = fieldData.maxCols;
+        var loops = BoardLoop.Find(squaresArray.Length, cols, FallLinkIndex, FeedingIndex,
+            i => squaresArray[i].isEnterPoint && !squaresArray[i].IsNone());
+        foreach (var loop in loops)
         {
-            if (state.ContainsKey(start)) continue;
-            path.Clear();
-            var current = start;
-            while (current is not null && !state.ContainsKey(current))
+            var message = loop.Message;
+            if (loop.OfFallLinks)
             {
-                state[current] = 1;
-                path.Add(current);
-                var next = current.nextSquare;
-                if (next is not null && state.TryGetValue(next, out var s) && s == 1)
-                {
-                    ReportLoop(path, path.IndexOf(next), "fall links");
-                    current.nextSquare = null;
-                    break;
-                }
-                current = next;
+                var closing = squaresArray[loop.Cells[^1]];
+                closing.nextSquare = null;
+                message += $"; the link from ({closing.col},{closing.row}) is cut";
             }
-            foreach (var p in path) state[p] = 2;
+            ReportLinkError(loop.Cell % cols, loop.Cell / cols, message);
         }
     }
 
-    private void ReportLoop(List<Square> walked, int from, string what)
+    private int FallLinkIndex(int i)
     {
-        reportedLoops ??= new HashSet<Square>();
-        var cells = new List<string>();
-        var known = false;
-        for (var i = from; i < walked.Count; i++)
-        {
-            known |= !reportedLoops.Add(walked[i]);
-            cells.Add($"({walked[i].col}, {walked[i].row})");
-        }
-        if (known) return;
-        var closing = walked[^1];
-        ReportLinkError($"cell ({closing.col}, {closing.row})", $"the {what} form a loop through {string.Join(" → ", cells)}");
+        var s = squaresArray[i];
+        var n = s.nextSquare;
+        return s.IsNone() || n is null || n.IsNone() || n.field != this ? -1 : n.row * fieldData.maxCols + n.col;
     }
 
-    /// <summary>Logs a problem of the board's links, naming the level, the board and the place.</summary>
-    public void ReportLinkError(string where, string what)
+    private int FeedingIndex(int i) => squaresArray[i].GetPreviousSquare(false) is { } p && p.field == this ? p.row * fieldData.maxCols + p.col : -1;
+
+    /// <summary>Logs a fault of the board's links, naming the level file, the level, the board and the cell.</summary>
+    public void ReportLinkError(int col, int row, string message)
     {
-        var level = LevelManager.THIS?.levelData?.levelNum ?? 0;
-        Log.Error($"FieldBoard.CreateField() :: level {level}, board {num}, {where}: {what}");
+        var level = LevelManager.THIS?.levelData?.levelNum ?? LevelData.THIS?.levelNum ?? 0;
+        Log.Error("FieldBoard.CreateField() :: " + LevelErrors.Describe(LevelContent.LevelListFile, level, num, col, row, message));
     }
 
     /// <summary>One list per entry cell, in array order: the cells from the entry cell along the fall links up to a missing link or a hole, lower end first.</summary>

@@ -43,12 +43,12 @@ public partial class FieldBoard : Component
             s.SetBorderDirection();
             s.SetTeleports();
         }
+        foreach (var s in squaresArray) s.SetDirection();
+        CheckLoops();
         foreach (var s in squaresArray) s.enterSquare = GetEnterPoint(s);
         enterPoints = 0;
         foreach (var s in squaresArray)
             if (s.isEnterPoint) enterPoints++;
-        foreach (var s in squaresArray) s.SetDirection();
-        BreakFallLoops();
         foreach (var s in squaresArray) s.SetMask();
         SetOrderInSequence();
         foreach (var s in squaresArray)

@@ -54,7 +54,7 @@ public partial class Square
         teleportDestination = field.GetSquare(teleportDestinationCoord.x, teleportDestinationCoord.y);
         if (teleportDestination is null)
         {
-            field.ReportLinkError($"cell ({col}, {row})", $"teleport to {teleportDestinationCoord} points off the board");
+            field.ReportLinkError(col, row, $"teleport exit ({teleportDestinationCoord.x},{teleportDestinationCoord.y}) is off the board");
             return;
         }
         teleportDestination.teleportOrigin = this;
@@ -103,6 +103,9 @@ public partial class Square
         m.transform.localEulerZ = angle;
     }
 
+    /// <summary>How far outside its cell an entry arrow sits.</summary>
+    public const float EntryArrowGap = 0.35f;
+
     private void CreateArrowIfNeeded()
     {
         if (IsNone() || enterSquare is null) return;
@@ -114,7 +117,7 @@ public partial class Square
 
     private static bool IsIngredientsLevel() => LevelData.THIS?.target?.name == "Ingredients";
 
-    /// <summary>A direction arrow: a plain one half a unit ahead of the centre, an entry one two units behind it.</summary>
+    /// <summary>A direction arrow: a plain one half a unit ahead of the centre, an entry one just outside the cell's upstream edge.</summary>
     public void CreateArrow(bool enterArrow)
     {
         var template = Resources.Load<GameObject>(BoardLook.ArrowResource);
@@ -122,7 +125,7 @@ public partial class Square
         var arrow = Instantiate(template, transform);
         arrow.transform.localScale = Vector2.One;
         var dir = direction.Rounded();
-        arrow.transform.localPosition = enterArrow ? -dir * 2f : dir * 0.5f;
+        arrow.transform.localPosition = enterArrow ? -dir * (field.squareHeight * 0.5f + EntryArrowGap) : dir * 0.5f;
         arrow.transform.localEulerZ = BoardLook.AngleFromDown(direction);
     }
 }

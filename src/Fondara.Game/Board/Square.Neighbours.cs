@@ -76,18 +76,23 @@ public partial class Square
         return null;
     }
 
-    /// <summary>The farthest cell an item could fall to from here along the fall links.</summary>
+    /// <summary>
+    /// The farthest cell an item could fall to from here along the fall links: through empty cells and holes that
+    /// let it pass, ending on the last real cell (an item never comes to rest in a hole).
+    /// </summary>
     public Square GetNextSquareRecursively()
     {
         var current = this;
+        var last = this;
         // Fall links are loop-free once the board is built; the bound is a second guard.
         for (var steps = field.squaresArray.Length; steps > 0; steps--)
         {
             var next = current.nextSquare;
             if (next is null || next.Item is not null || !next.CanGoInto()) break;
             current = next;
+            if (!current.IsNone()) last = current;
         }
-        return current;
+        return last;
     }
 
     /// <summary>The opposite of the fall direction; up for anything that is not one of the four.</summary>

@@ -1,5 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Effects;
+using Fondara.Game.Levels;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Content;
@@ -16,6 +17,7 @@ public static class GameScene
     public static void Build()
     {
         GameTemplates.Register();
+        new GameObject("PreloaderLevel").AddComponent<PreloaderLevel>();
         BuildGlobalCanvas();
         new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
         new GameObject("DestroyingPipeline").AddComponent<DestroyingPipeline>();
@@ -41,6 +43,7 @@ public static class GameScene
         root.AddComponent<Canvas>().sortingOrder = 10;
 
         var settings = UiParts.Element(root.transform, "Settings", Vector2.Zero, new Vector2(520f, 360f));
+        settings.SetActive(false);
         settings.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0.5f);
         var face = settings.AddComponent<Image>();
         face.sprite = "panel";
@@ -49,7 +52,6 @@ public static class GameScene
         UiParts.Label(settings.transform, "Paused", 54f, new Vector2(0f, 110f), true);
         UiParts.TextButton(settings.transform, "Resume", "Resume", new Vector2(0f, 10f), new Vector2(300f, 80f), panel.Resume);
         UiParts.TextButton(settings.transform, "BackToMap", "Back to map", new Vector2(0f, -100f), new Vector2(300f, 80f), panel.BackToMap);
-        settings.SetActive(false);
 
         var banner = new GameObject("Banner");
         banner.transform.SetParent(root.transform, false);
@@ -78,10 +80,13 @@ public static class GameScene
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.7f);
         back.raycastTarget = false;
-        UiParts.Label(hud.transform, "Moves", 28f, new Vector2(0f, 110f), false, 240f).color = new Color(1f, 1f, 1f, 0.8f);
+        var caption = UiParts.Label(hud.transform, "Moves", 28f, new Vector2(0f, 110f), false, 240f);
+        caption.color = new Color(1f, 1f, 1f, 0.8f);
         var limit = UiParts.Label(hud.transform, "", 72f, new Vector2(0f, 50f), true, 240f);
         limit.gameObject.name = "Limit";
-        hud.AddComponent<LimitCounter>().label = limit;
+        var counter = hud.AddComponent<LimitCounter>();
+        counter.label = limit;
+        counter.caption = caption;
         UiParts.Label(hud.transform, "Score", 28f, new Vector2(0f, -40f), false, 240f).color = new Color(1f, 1f, 1f, 0.8f);
         hud.AddComponent<ScoreLabel>().label = UiParts.Label(hud.transform, "0", 48f, new Vector2(0f, -90f), true, 240f);
         root.SetActive(false);

@@ -23,7 +23,7 @@ public class LevelChooser : Component
 
     protected override void Start()
     {
-        var count = LevelContent.LoadLevelList().levels.Count;
+        var count = (PreloaderLevel.levelScriptable ?? LevelContent.LoadLevelList()).levels.Count;
         var next = CrosssceneData.openNextLevel ? PlayerPrefs.GetInt("OpenLevel") : 0;
         for (var level = 1; level <= count; level++) buttons.Add(MakeButton(level, level == next));
         if (!launchLevelTaken && GameScenes.Options.Level is { } asked)

@@ -11,6 +11,8 @@ namespace Fondara.Game.Session;
 public class LimitCounter : Component
 {
     public Text? label;
+    /// <summary>The word above the number: "Moves" or "Time".</summary>
+    public Text? caption;
     public Color normalColor = Color.white;
     public Color alarmColor = new(1f, 0.35f, 0.35f);
 
@@ -18,7 +20,15 @@ public class LimitCounter : Component
     private int shownValue = int.MinValue;
     private LIMIT shownType;
 
-    protected override void OnEnable() => StartCoroutine(TimeTick());
+    // Texts of every value from 0 up to the largest limit met, made when a level starts rather than every second.
+    private static string[] movesTexts = Array.Empty<string>();
+    private static string[] timeTexts = Array.Empty<string>();
+
+    protected override void OnEnable()
+    {
+        shownValue = int.MinValue;
+        StartCoroutine(TimeTick());
+    }
 
     /// <summary>Once per game-time second until the map shows: on a time level while playing, one second less.</summary>
     public IEnumerator TimeTick()
@@ -42,9 +52,20 @@ public class LimitCounter : Component
         if (value == shownValue && level.limitType == shownType) return;
         shownValue = value;
         shownType = level.limitType;
-        label.text = Format(level.limitType, value);
+        if (caption is not null) caption.text = level.limitType == LIMIT.TIME ? "Time" : "Moves";
+        Prepare(level.limitType, value);
+        label.text = (level.limitType == LIMIT.MOVES ? movesTexts : timeTexts)[Math.Max(value, 0)];
         var low = level.limitType == LIMIT.TIME ? value < 31 : value < 6;
         label.color = low ? alarmColor : normalColor;
+    }
+
+    private static void Prepare(LIMIT type, int upTo)
+    {
+        ref var texts = ref type == LIMIT.MOVES ? ref movesTexts : ref timeTexts;
+        if (upTo < texts.Length) return;
+        var grown = new string[Math.Max(upTo + 1, texts.Length * 2)];
+        for (var i = 0; i < grown.Length; i++) grown[i] = i < texts.Length ? texts[i] : Format(type, i);
+        texts = grown;
     }
 
     /// <summary>Moves never below 0; time as "{0:00}:{1:00}" from a minute up, else "{0:00}".</summary>

@@ -47,7 +47,9 @@ public class RestartLevel : Component
     {
         yield return null;
         Log.Info("restart");
-        SessionLinks.Player.OpenMenuPlay(PlayerPrefs.GetInt("OpenLevel"));
+        var level = PlayerPrefs.GetInt("OpenLevel");
+        // As when a level is loaded: missing or 0 means the first level.
+        SessionLinks.Player.OpenMenuPlay(level == 0 ? 1 : level);
         Destroy(gameObject);
     }
 

@@ -13,10 +13,11 @@ public class SettingsPanel : Component
     protected override void OnEnable()
     {
         openedFrame = Time.frameCount;
-        if (LevelManager.THIS is { GameStatus: GameState.Playing } lm) lm.gameStatus = GameState.Pause;
+        if (LevelManager.THIS is { GameStatus: GameState.Playing } lm && lm) lm.gameStatus = GameState.Pause;
     }
 
-    protected override void Update()
+    // After the controller's own reading of the back key, so one press does not both close and reopen the menu.
+    protected override void LateUpdate()
     {
         if (Input.GetKeyUp(KeyCode.Escape) && Time.frameCount != openedFrame) Resume();
     }

@@ -1,0 +1,96 @@
+using Fondara.Game.Board;
+using Fondara.Game.Items;
+using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
+
+namespace Fondara.Game.Tests.Board;
+
+/// <summary>Questions asked of a board and of the active board through the session controller.</summary>
+public class BoardQueryTests
+{
+    private static (LevelManager lm, FieldBoard board) Board(params string[] rows)
+    {
+        var host = BoardText.Start();
+        var board = BoardText.Build(host, rows);
+        return (LevelManager.THIS, board);
+    }
+
+    [Fact]
+    public void Rows_and_columns_skip_holes_and_their_items_skip_empty_cells()
+    {
+        var (lm, board) = Board("o* o* o*", "o  .  o ", "o  o  o ");
+        Assert.Equal(new[] { board.At(0, 1), board.At(2, 1) }, lm.GetRowSquare(1));
+        Assert.Equal(new[] { board.At(1, 0), board.At(1, 2) }, lm.GetColumnSquare(1));
+        board.At(2, 1).Item!.DestroyItem();
+        Assert.Equal(new[] { board.At(0, 1).Item }, lm.GetRow(1));
+        Assert.Equal(new[] { board.At(1, 0).Item, board.At(1, 2).Item }, lm.GetColumn(1));
+        Assert.Same(board.At(2, 2), lm.GetSquare(5, 5, true));
+    }
+
+    [Fact]
+    public void Around_an_edge_cell_the_clamped_cells_and_the_nearest_items_repeat()
+    {
+        var (lm, board) = Board("o* o* o*", "o  o  o ", "o  o  o ");
+        var corner = board.At(0, 0);
+        var around = lm.GetSquaresAroundSquare(corner);
+        Assert.Equal(9, around.Count);
+        Assert.Equal(4, around.Count(s => s == corner));
+        Assert.Equal(new[] { board.At(0, 0), board.At(0, 0), board.At(1, 0), board.At(0, 0), board.At(0, 0), board.At(1, 0), board.At(0, 1), board.At(0, 1), board.At(1, 1) }, around);
+
+        var items = lm.GetItemsAround9(corner);
+        Assert.Equal(10, items.Count);
+        Assert.Same(corner.Item, items[^1]);
+        Assert.Equal(new HashSet<Item?> { corner.Item, board.At(1, 0).Item, board.At(0, 1).Item, board.At(1, 1).Item }, items.ToHashSet());
+        Assert.True(items.Count(i => i == corner.Item) > 1);
+
+        // An empty neighbour: the line towards it meets the centre item first.
+        board.At(1, 1).Item!.DestroyItem();
+        var near = lm.GetItemsAround8(corner);
+        Assert.All(near, i => Assert.True(i.gameObject.activeSelf));
+        Assert.DoesNotContain(near, i => i.square == board.At(1, 1));
+    }
+
+    [Fact]
+    public void The_board_lists_its_items_by_kind_colour_and_cage_and_its_cells_that_wait_for_a_refill()
+    {
+        var (lm, board) = Board("o* o* o*", "o  o  o ", "o  o  o ");
+        var all = board.GetItems();
+        Assert.Equal(9, all.Count);
+        var special = all[4];
+        special.currentType = ItemsTypes.PACKAGE;
+        Assert.Equal(8, board.GetItems(onlySimple: true).Count);
+        Assert.Equal(7, board.GetItems(true, new List<Item> { all[0], all[0] }).Count);
+        all[1].destroying = true;
+        Assert.DoesNotContain(all[1], board.GetItems(nonDestroying: true));
+        Assert.All(board.GetItemsByColor(all[2].color), i => Assert.Equal(all[2].color, i.color));
+        // Without a kind behaviour the package is not explodable, so not listed as a special item.
+        Assert.Empty(board.GetAllExtaItems());
+
+        Assert.Empty(board.GetLonelyItemsOrCage());
+        board.At(1, 1).canMoveOut = false;
+        Assert.Equal(new[] { board.At(1, 1).Item }, board.GetLonelyItemsOrCage());
+
+        Assert.Empty(board.GetEmptySquares());
+        board.At(0, 2).Item!.DestroyItem();
+        Assert.Equal(new[] { board.At(0, 2) }, board.GetEmptySquares());
+        Assert.Equal(new Square?[] { board.At(1, 1), board.At(2, 1), null, board.At(1, 2), board.At(2, 2), null },
+            board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
+        Assert.Equal(0, board.CountSquaresByType("SolidBlock"));
+    }
+
+    [Fact]
+    public void An_emptied_entry_cell_refills_at_the_end_of_the_frame_and_a_cell_below_waits_for_its_column()
+    {
+        var host = BoardText.Start();
+        var board = BoardText.Build(host, "o* o*", "o  o ");
+        BoardText.UntilPlaying(host);
+        var entry = board.At(0, 0);
+        var below = board.At(1, 1);
+        entry.Item!.DestroyItem();
+        below.Item!.DestroyItem();
+        Assert.Null(entry.Item);
+        host.Step();
+        Assert.NotNull(entry.Item);
+        Assert.Null(below.Item);
+    }
+}

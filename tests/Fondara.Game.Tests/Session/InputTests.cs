@@ -1,0 +1,97 @@
+using System.Numerics;
+using Fondara.Engine;
+using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
+
+namespace Fondara.Game.Tests.Session;
+
+/// <summary>Presses on items reach them only while playing and while input is open.</summary>
+public class InputTests
+{
+    private static (HeadlessHost host, LevelManager lm) Playing()
+    {
+        var host = BoardText.Start();
+        var lm = BoardText.Play(host, BoardText.Level(1, "", new[] { "o* o* o*", "o  o  o ", "o  o  o " }));
+        BoardText.UntilPlaying(host);
+        return (host, lm);
+    }
+
+    [Fact]
+    public void A_press_on_an_item_marks_it_dragged_and_a_release_clears_it()
+    {
+        var (host, lm) = Playing();
+        var events = new SessionEvents();
+        var item = lm.field.At(1, 1).Item!;
+        Vector2 at = item.transform.position;
+        host.PointerDown(at + new Vector2(0.1f, 0.05f));
+        host.Step();
+        Assert.Same(item, lm.lastTouchedItem);
+        Assert.True(item.dragThis);
+        Assert.Equal(at.X + 0.1f, item.mousePos.X, 2);
+        Assert.Equal(new[] { "OnStartPlay" }, events.raised);
+        host.PointerUp();
+        host.Step();
+        Assert.False(item.dragThis);
+        Assert.Equal(Vector3.Zero, item.switchDirection);
+    }
+
+    [Fact]
+    public void Presses_are_ignored_while_input_is_blocked_outside_play_off_items_and_on_items_the_tutorial_does_not_allow()
+    {
+        var (host, lm) = Playing();
+        var events = new SessionEvents();
+        var item = lm.field.At(0, 2).Item!;
+        Vector2 at = item.transform.position;
+
+        lm.dragBlocked = true;
+        host.Click(at);
+        Assert.False(item.dragThis);
+        Assert.Same(item, lm.lastTouchedItem);
+        lm.dragBlocked = false;
+
+        lm.tutorialTime = true;
+        host.Click(at);
+        Assert.True(lm.tutorialTime);
+        item.tutorialUsableItem = true;
+        host.PointerDown(at);
+        host.Step();
+        Assert.True(item.dragThis);
+        Assert.False(lm.tutorialTime);
+        host.PointerUp();
+        host.Step();
+
+        lm.gameStatus = GameState.Pause;
+        host.PointerDown(at);
+        host.Step();
+        Assert.False(item.dragThis);
+        host.PointerUp();
+        host.Step();
+        lm.gameStatus = GameState.Playing;
+
+        lm.lastTouchedItem = null;
+        host.Click(at + new Vector2(30f, 0f));
+        Assert.Null(lm.lastTouchedItem);
+        Assert.Equal(1, events.Count("OnStartPlay"));
+    }
+
+    [Fact]
+    public void The_back_key_pauses_a_level_and_the_settings_menu_can_return_to_the_map()
+    {
+        var (host, lm) = Playing();
+        host.PressKey(KeyCode.Escape);
+        Assert.Equal(GameState.Pause, lm.gameStatus);
+        Assert.True(lm.settingsMenu!.activeSelf);
+        host.RunSeconds(0.5f);
+        Assert.Equal(1f, Time.timeScale);
+        host.PressKey(KeyCode.Escape);
+        Assert.Equal(GameState.Playing, lm.gameStatus);
+        Assert.False(lm.settingsMenu.activeSelf);
+
+        host.PressKey(KeyCode.Escape);
+        lm.settingsMenu.GetComponent<SettingsPanel>()!.BackToMap();
+        host.Step(2);
+        Assert.True(Log.Contains("levelAbandoned 1"));
+        Assert.NotSame(lm, LevelManager.THIS);
+        Assert.Equal(GameState.Map, LevelManager.THIS.gameStatus);
+    }
+}

@@ -1,0 +1,36 @@
+using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
+
+namespace Fondara.Game.Tests.Session;
+
+/// <summary>A board at rest costs no allocation per frame, on the map or in a level.</summary>
+public class SteadyFrameTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData(", \"limitType\": \"TIME\", \"limit\": 300")]
+    public void A_level_being_played_allocates_nothing_per_frame(string limit)
+    {
+        var host = BoardText.Start();
+        var lm = BoardText.Play(host, BoardText.Level(1, limit, new[] { "o* o*@1,2 o*", "o  .  o ", "o  o  o " }));
+        BoardText.UntilPlaying(host);
+        host.Step(120);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;
+        Assert.Equal(GameState.Playing, lm.gameStatus);
+        Assert.True(perFrame == 0, $"{perFrame:0.0} bytes allocated per frame");
+    }
+
+    [Fact]
+    public void The_map_allocates_nothing_per_frame()
+    {
+        var host = BoardText.Start();
+        BoardText.UseLevels(BoardText.Level(1, "", new[] { "o* o*", "o o" }));
+        BoardText.LoadScene(host);
+        host.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
