@@ -105,8 +105,6 @@ public partial class FieldBoard : Component
         foreach (var child in square.transform)
             if (child.gameObject.GetComponent<SpriteRenderer>() is { } csr) csr.enabled = false;
         square.type = SquareTypes.NONE;
-        // No item ever enters a hole: falls, refills and diagonal slides all stop at it.
-        square.canMoveIn = false;
     }
 
     private GameObject NewPlainCell()

@@ -122,7 +122,7 @@ public partial class Item
         if (lm.gameStatus != GameState.PrepareGame) Sounds.Play(Sounds.appearStipedColorBomb);
         var cell = square;
         Item? created = null;
-        if (cell is not null)
+        if (cell is not null && HasTemplateFor(nextType))
         {
             created = cell.GenItem(false, nextType, color);
             if (created is not null)
@@ -134,6 +134,17 @@ public partial class Item
                 created.transform.position = cell.transform.position;
             }
         }
+        if (created is null)
+        {
+            // No pooled template of that kind: the item takes the kind itself and stays on its cell.
+            currentType = nextType;
+            nextType = ItemsTypes.NONE;
+            dontDestroyForThisCombine = true;
+            StopDestroy();
+            callback?.Invoke(this);
+            yield return changeTypeSettle;
+            yield break;
+        }
         nextType = ItemsTypes.NONE;
         if (cell is not null)
         {
@@ -141,7 +152,17 @@ public partial class Item
             if (ReferenceEquals(cell.Item, this)) cell.Item = null;
         }
         if (!destroying) ObjectPooler.Instance?.PutBack(gameObject);
-        callback?.Invoke(created ?? this);
+        callback?.Invoke(created);
         yield return changeTypeSettle;
+    }
+
+    private static bool HasTemplateFor(ItemsTypes kind)
+    {
+        var entries = ObjectPooler.Instance?.itemsToPool;
+        if (entries is null) return false;
+        var name = kind.ToString();
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].objectToPool is { } t && t.name == name) return true;
+        return false;
     }
 }

@@ -58,6 +58,8 @@ public partial class Item
             squareScratch.Clear();
             list = field.GetWaypoints(target.enterSquare, target, squareScratch);
         }
+        // A path that stops at a gap in the column (a hole) still ends on the cell the item now owns.
+        if (list.Count > 0 && !ReferenceEquals(list[^1].square, target)) list.Add(new Waypoint(target.transform.position, target));
         if (list.Count == 0)
         {
             Vector2 p = target.transform.position;

@@ -11,6 +11,13 @@ public class ItemSimple : Item, IItemInterface
     /// <summary>The colour of every plain candy being destroyed; quests and missions count it.</summary>
     public static event Action<int>? OnDestruciton;
 
+    /// <summary>A plain candy taken out of the pool is always plain, whatever it stood in for before.</summary>
+    public override void InitItem()
+    {
+        currentType = ItemsTypes.NONE;
+        base.InitItem();
+    }
+
     public void Destroy(Item item1, Item? item2)
     {
         if (colorableComponent is not null) OnDestruciton?.Invoke(color);

@@ -10,7 +10,7 @@ public static class SessionLinks
     public static ISessionPlayer Player { get; set; } = new FreePlayer();
     public static ISessionAnalytics Analytics { get; set; } = new LoggedAnalytics();
     public static ISessionBoosters Boosters { get; set; } = new NoBoosters();
-    public static IHintSearch Hints { get; set; } = new Matching.MoveFinderHints();
+    public static IHintSearch Hints { get; set; } = new NoHintSearch();
     public static ITutorialGate Tutorial { get; set; } = new NoTutorial();
     public static ISessionScore Score { get; set; } = new ThresholdStars();
 }

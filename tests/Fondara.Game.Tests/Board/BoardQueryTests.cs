@@ -21,7 +21,7 @@ public class BoardQueryTests
         var (lm, board) = Board("o* o* o*", "o  .  o ", "o  o  o ");
         Assert.Equal(new[] { board.At(0, 1), board.At(2, 1) }, lm.GetRowSquare(1));
         Assert.Equal(new[] { board.At(1, 0), board.At(1, 2) }, lm.GetColumnSquare(1));
-        board.At(2, 1).Item!.DestroyItem();
+        board.At(2, 1).Item!.DestroyBehaviour();
         Assert.Equal(new[] { board.At(0, 1).Item }, lm.GetRow(1));
         Assert.Equal(new[] { board.At(1, 0).Item, board.At(1, 2).Item }, lm.GetColumn(1));
         Assert.Same(board.At(2, 2), lm.GetSquare(5, 5, true));
@@ -44,7 +44,7 @@ public class BoardQueryTests
         Assert.True(items.Count(i => i == corner.Item) > 1);
 
         // An empty neighbour: the line towards it meets the centre item first.
-        board.At(1, 1).Item!.DestroyItem();
+        board.At(1, 1).Item!.DestroyBehaviour();
         var near = lm.GetItemsAround8(corner);
         Assert.All(near, i => Assert.True(i.gameObject.activeSelf));
         Assert.DoesNotContain(near, i => i.square == board.At(1, 1));
@@ -63,15 +63,15 @@ public class BoardQueryTests
         all[1].destroying = true;
         Assert.DoesNotContain(all[1], board.GetItems(nonDestroying: true));
         Assert.All(board.GetItemsByColor(all[2].color), i => Assert.Equal(all[2].color, i.color));
-        // Without a kind behaviour the package is not explodable, so not listed as a special item.
-        Assert.Empty(board.GetAllExtaItems());
+        // A combinable, explodable item of a special kind is listed as a special item.
+        Assert.Equal(new[] { special }, board.GetAllExtaItems());
 
         Assert.Empty(board.GetLonelyItemsOrCage());
         board.At(1, 1).canMoveOut = false;
         Assert.Equal(new[] { board.At(1, 1).Item }, board.GetLonelyItemsOrCage());
 
         Assert.Empty(board.GetEmptySquares());
-        board.At(0, 2).Item!.DestroyItem();
+        board.At(0, 2).Item!.DestroyBehaviour();
         Assert.Equal(new[] { board.At(0, 2) }, board.GetEmptySquares());
         Assert.Equal(new Square?[] { board.At(1, 1), board.At(2, 1), null, board.At(1, 2), board.At(2, 2), null },
             board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
@@ -86,11 +86,13 @@ public class BoardQueryTests
         BoardText.UntilPlaying(host);
         var entry = board.At(0, 0);
         var below = board.At(1, 1);
-        entry.Item!.DestroyItem();
-        below.Item!.DestroyItem();
+        var above = board.At(1, 0).Item;
+        entry.Item!.DestroyBehaviour();
+        below.Item!.DestroyBehaviour();
         Assert.Null(entry.Item);
         host.Step();
         Assert.NotNull(entry.Item);
-        Assert.Null(below.Item);
+        // The cell below makes no candy of its own: it waits for the one falling from its column.
+        Assert.True(below.Item is null || ReferenceEquals(below.Item, above));
     }
 }

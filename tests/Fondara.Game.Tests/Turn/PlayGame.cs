@@ -62,7 +62,7 @@ internal sealed class PlayGame
     private static PlayGame StartLevel(HeadlessHost host, int level)
     {
         // Reshuffles only where a test asks for them: many test boards are made to hold no move.
-        if (!ReshuffleWhenStuck) SessionLinks.Hints = new NoHintSearch();
+        SessionLinks.Hints = ReshuffleWhenStuck ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.LoadSceneNow(GameScene.Name);
         host.Step(2);
