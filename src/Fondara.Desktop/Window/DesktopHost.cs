@@ -130,6 +130,7 @@ public sealed class DesktopHost
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
             var snapshot = input.Read(Screen.height);
+            Fondara.Game.Session.AutoPlayer.Instance?.Apply(ref snapshot);
             Raylib.BeginDrawing();
             host.Frame(frames == 0 ? 0f : Raylib.GetFrameTime(), snapshot);
             frames++;

@@ -44,6 +44,10 @@ public partial class Item : ItemBehaviour, IColorChangable
     public bool canBePooled = true;
     public Transform? itemAnimTransform;
 
+    /// <summary>Where a candy coming in crosses into the board (the far edge of its entry cell) and which way is out.</summary>
+    internal Vector2 maskEdge;
+    internal Vector2 maskOutward;
+
     /// <summary>Every sprite of the item, found once.</summary>
     internal SpriteRenderer[]? spriteRenderers;
 
@@ -80,6 +84,8 @@ public partial class Item : ItemBehaviour, IColorChangable
         {
             justCreatedItem = value;
             ItemView.SetMasked(this, value);
+            if (value) ItemView.BeginMask(this);
+            else ItemView.EndMask(this);
         }
     }
 

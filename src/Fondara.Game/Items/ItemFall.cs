@@ -118,6 +118,7 @@ public partial class Item
                     f = length > 0f ? speed * (Time.time - legStart) / length : 1f;
                     transform.position = Vector2.Lerp(legStartPos, dest, MathF.Min(f, 1f));
                     transform.z = 0f;
+                    if (justCreatedItem) ItemView.ApplyMask(this);
                 }
                 if (f < 1f) yield return WaitForEndOfFrame.Instance;
 

@@ -129,6 +129,7 @@ public partial class Item
             if (lm.levelData.limitType == LIMIT.MOVES) lm.levelData.limit--;
             lm.moveID++;
         }
+        Log.Info($"Item.Switching() :: swapped ({squareA.col},{squareA.row}) with ({squareB.col},{squareB.row})");
         lm.lastDraggedItem = this;
         lm.lastSwitchedItem = partner;
         BonusesAnimation(this, partner);

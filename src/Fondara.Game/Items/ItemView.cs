@@ -160,4 +160,29 @@ public static class ItemView
         }
         item.transform.localScale = scale;
     }
+
+    /// <summary>A candy coming in is hidden outside the board and shows as it slides in under the entry's lip.</summary>
+    public static void BeginMask(Item item)
+    {
+        if (item.square is not { } cell) return;
+        var half = (cell.field?.squareHeight ?? 1.2f) * 0.5f;
+        item.maskOutward = cell.GetReverseDirection();
+        item.maskEdge = (Vector2)cell.transform.position + item.maskOutward * half;
+        ApplyMask(item);
+    }
+
+    public static void ApplyMask(Item item)
+    {
+        var cellSize = (item.square?.field?.squareHeight ?? 1.2f);
+        var beyond = Vector2.Dot((Vector2)item.transform.position - item.maskEdge, item.maskOutward);
+        SetAlpha(item, Mathf.Clamp01((cellSize * 0.5f - beyond) / cellSize));
+    }
+
+    public static void EndMask(Item item) => SetAlpha(item, 1f);
+
+    private static void SetAlpha(Item item, float alpha)
+    {
+        var sprites = Sprites(item);
+        for (var i = 0; i < sprites.Length; i++) sprites[i].color = Color.white.WithAlpha(alpha);
+    }
 }
