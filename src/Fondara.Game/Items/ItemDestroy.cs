@@ -89,6 +89,26 @@ public partial class Item
     /// <summary>Animation hook: the disappear clip has ended.</summary>
     public void SetDissapeared() => SmoothDestroy();
 
+    /// <summary>Animation hook: a package has appeared and idles.</summary>
+    public void SetAppeared()
+    {
+        if (currentType == ItemsTypes.PACKAGE && GetComponentInChildren<Animator>(true) is { } animator) animator.SetBool("package_idle", true);
+    }
+
+    /// <summary>Animation hook: the drawn part is put back after <paramref name="t"/> seconds; meanwhile the item is not handed out.</summary>
+    public void ResetPackageAnimation(float t)
+    {
+        canBePooled = false;
+        if (gameObject.activeInHierarchy) StartCoroutine(ResetAnimAfter(t));
+        else ResetAnimTransform();
+    }
+
+    private IEnumerator ResetAnimAfter(float t)
+    {
+        yield return new WaitForSeconds(t);
+        ResetAnimTransform();
+    }
+
     /// <summary>Animation hook: the destroy clip has played.</summary>
     public void SetAnimationDestroyingFinished() => animationFinished = true;
 

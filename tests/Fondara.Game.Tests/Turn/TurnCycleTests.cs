@@ -77,9 +77,15 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_custom_waits_that_end_at_once_or_never()
+    public void The_custom_waits_end_as_their_conditions_say()
     {
-        PlayGame.Start(PlayGame.Quiet(3, 3));
+        var game = PlayGame.Start(PlayGame.Quiet(3, 3));
+        var nextMove = new WaitForNextMove();
+        Assert.True(nextMove.keepWaiting);
+        PlayGame.Lm.FindMatches();
+        game.RunUntilStill();
+        Assert.False(nextMove.keepWaiting);
+        Assert.True(new WaitForSubLevelChange().keepWaiting);
         Assert.False(new WaitForSecCustom().keepWaiting);
         Assert.True(new WaitForListNull(Array.Empty<object?>()).keepWaiting);
         Assert.False(new WaitForListNull(new object?[] { null, new GameObject("x") }).keepWaiting);
