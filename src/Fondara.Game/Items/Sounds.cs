@@ -9,8 +9,11 @@ public static class Sounds
     public const string swish = "swish";
     public const string drop = "drop";
     public const string destroy = "destroy";
-    public const string appearStipedColorBomb = "appearStipedColorBomb";
-    public const string noMatch = "noMatch";
+    /// <summary>A special candy appears: a bright chime.</summary>
+    public const string appearStipedColorBomb = "star";
+
+    /// <summary>No move is left and the board is reshuffled: a falling tone.</summary>
+    public const string noMatch = "lose";
 
     private static readonly string[] combos = { "combo1", "combo2", "combo3", "combo4", "combo5" };
     private static string? lastClip;
