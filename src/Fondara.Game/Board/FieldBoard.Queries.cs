@@ -120,7 +120,10 @@ public partial class FieldBoard
     {
         var list = new List<TargetComponent>();
         foreach (var t in FindObjectsOfType<TargetComponent>())
-            if (t.GetComponent<IField>() is { } f && f.GetField() == this) list.Add(t);
+        {
+            var board = t.GetComponent<IField>()?.GetField() ?? t.GetComponent<Item>()?.GetField();
+            if (board == this) list.Add(t);
+        }
         return list;
     }
 

@@ -74,7 +74,7 @@ public class BoardBuildTests
 
         // Items fall through the hole to the real cell below it, never into it.
         var below = board.At(1, 2);
-        below.Item!.DestroyBehaviour();
+        BoardText.TakeItem(below);
         Assert.Same(below, board.At(1, 0).GetNextSquareRecursively());
         Assert.Same(board.At(0, 2), board.At(0, 2).GetNextSquareRecursively());
     }

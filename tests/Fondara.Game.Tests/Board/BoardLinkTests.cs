@@ -141,7 +141,7 @@ public class BoardLinkTests
         Assert.Null(board.At(0, 1).GetNextSquare());
         Assert.All(loop, s => Assert.NotNull(s.Item));
         // With the loop's other cells empty a fall from the entry ends where the cut link was.
-        foreach (var s in loop.Skip(1)) s.Item!.DestroyBehaviour();
+        foreach (var s in loop.Skip(1)) BoardText.TakeItem(s);
         Assert.Same(board.At(0, 1), board.At(0, 0).GetNextSquareRecursively());
     }
 

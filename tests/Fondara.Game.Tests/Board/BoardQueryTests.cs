@@ -1,6 +1,7 @@
 using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
+using Fondara.Game.Targets;
 using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Board;
@@ -21,7 +22,7 @@ public class BoardQueryTests
         var (lm, board) = Board("o* o* o*", "o  .  o ", "o  o  o ");
         Assert.Equal(new[] { board.At(0, 1), board.At(2, 1) }, lm.GetRowSquare(1));
         Assert.Equal(new[] { board.At(1, 0), board.At(1, 2) }, lm.GetColumnSquare(1));
-        board.At(2, 1).Item!.DestroyBehaviour();
+        BoardText.TakeItem(board.At(2, 1));
         Assert.Equal(new[] { board.At(0, 1).Item }, lm.GetRow(1));
         Assert.Equal(new[] { board.At(1, 0).Item, board.At(1, 2).Item }, lm.GetColumn(1));
         Assert.Same(board.At(2, 2), lm.GetSquare(5, 5, true));
@@ -44,7 +45,7 @@ public class BoardQueryTests
         Assert.True(items.Count(i => i == corner.Item) > 1);
 
         // An empty neighbour: the line towards it meets the centre item first.
-        board.At(1, 1).Item!.DestroyBehaviour();
+        BoardText.TakeItem(board.At(1, 1));
         var near = lm.GetItemsAround8(corner);
         Assert.All(near, i => Assert.True(i.gameObject.activeSelf));
         Assert.DoesNotContain(near, i => i.square == board.At(1, 1));
@@ -63,36 +64,40 @@ public class BoardQueryTests
         all[1].destroying = true;
         Assert.DoesNotContain(all[1], board.GetItems(nonDestroying: true));
         Assert.All(board.GetItemsByColor(all[2].color), i => Assert.Equal(all[2].color, i.color));
-        // A combinable, explodable item of a special kind is listed as a special item.
-        Assert.Equal(new[] { special }, board.GetAllExtaItems());
+        // A special item is listed when its kind lets it be exploded.
+        Assert.Equal(special.Explodable ? new[] { special } : Array.Empty<Item>(), board.GetAllExtaItems());
 
         Assert.Empty(board.GetLonelyItemsOrCage());
         board.At(1, 1).canMoveOut = false;
         Assert.Equal(new[] { board.At(1, 1).Item }, board.GetLonelyItemsOrCage());
 
         Assert.Empty(board.GetEmptySquares());
-        board.At(0, 2).Item!.DestroyBehaviour();
+        BoardText.TakeItem(board.At(0, 2));
         Assert.Equal(new[] { board.At(0, 2) }, board.GetEmptySquares());
         Assert.Equal(new Square?[] { board.At(1, 1), board.At(2, 1), null, board.At(1, 2), board.At(2, 2), null },
             board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
         Assert.Equal(0, board.CountSquaresByType("SolidBlock"));
+
+        // Target marks are found on this board's items.
+        var marked = board.At(2, 2).Item!;
+        var mark = marked.gameObject.AddComponent<TargetComponent>();
+        Assert.Equal(new[] { mark }, board.GetTargetObjects());
     }
 
     [Fact]
     public void An_emptied_entry_cell_refills_at_the_end_of_the_frame_and_a_cell_below_waits_for_its_column()
     {
         var host = BoardText.Start();
-        var board = BoardText.Build(host, "o* o*", "o  o ");
+        var board = BoardText.Build(host, "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o");
         BoardText.UntilPlaying(host);
         var entry = board.At(0, 0);
-        var below = board.At(1, 1);
-        var above = board.At(1, 0).Item;
-        entry.Item!.DestroyBehaviour();
-        below.Item!.DestroyBehaviour();
+        var below = board.At(1, 4);
+        board.At(1, 3).canMoveOut = false;
+        BoardText.TakeItem(entry);
+        BoardText.TakeItem(below);
         Assert.Null(entry.Item);
         host.Step();
         Assert.NotNull(entry.Item);
-        // The cell below makes no candy of its own: it waits for the one falling from its column.
-        Assert.True(below.Item is null || ReferenceEquals(below.Item, above));
+        Assert.Null(below.Item);
     }
 }

@@ -1,6 +1,8 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Content;
+using Fondara.Game.Effects;
+using Fondara.Game.Items;
 using Fondara.Game.Levels;
 using Fondara.Game.Session;
 
@@ -23,6 +25,7 @@ public static class BoardText
     /// <summary>A fresh game (engine and game statics reset, seeded random, the game scene registered), not yet loaded.</summary>
     public static HeadlessHost Start(int width = 1280, int height = 720, int seed = 7)
     {
+        extraKinds.Clear();
         var host = new HeadlessHost(width, height);
         GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
         Rng.Seed(seed);
@@ -55,6 +58,9 @@ public static class BoardText
     public static LevelManager LoadScene(HeadlessHost host)
     {
         SceneManager.LoadSceneNow(GameScene.Name);
+        // The pool makes its copies on the first frame, from the settings the scene has just loaded.
+        var settings = Resources.Load<PoolerScriptable>(ObjectPooler.SettingsResource)!;
+        foreach (var kind in extraKinds) settings.itemsToPool.Add(new ObjectPoolItem { objectToPool = KindTemplate(kind), poolName = "Items", amountToPool = 5, shouldExpand = true });
         host.Step();
         return LevelManager.THIS;
     }
@@ -71,9 +77,56 @@ public static class BoardText
         return lm;
     }
 
-    /// <summary>Steps frames until the session plays (camera pan and target banner done).</summary>
-    public static void UntilPlaying(HeadlessHost host) =>
+    /// <summary>
+    /// Steps frames until the session plays (camera pan and target banner done) and the board rests: no turn
+    /// running, input open, every item at its full size for a few frames (a reshuffle lets items grow back in).
+    /// </summary>
+    public static void UntilPlaying(HeadlessHost host)
+    {
         host.RunUntil(() => LevelManager.THIS.GameStatus == GameState.Playing, 10f, "the level to start");
+        var still = 0;
+        host.RunUntil(() => (still = Resting() ? still + 1 : 0) >= 5, 10f, "the board to rest");
+    }
+
+    private static bool Resting()
+    {
+        var lm = LevelManager.THIS;
+        if (lm.GameStatus != GameState.Playing || lm.dragBlocked || lm.findMatchesStarted) return false;
+        foreach (var it in lm.field.GetItems())
+            if (it.falling || it.needFall || it.destroying || it.transform.localScale.X < Square.ItemScale * 0.999f) return false;
+        return true;
+    }
+
+    /// <summary>Takes the item off a cell at once and gives it back to the pool (an entry cell then refills).</summary>
+    public static void TakeItem(Square square)
+    {
+        var item = square.Item;
+        if (item is null) return;
+        item.square = null;
+        square.Item = null;
+        ObjectPooler.Instance!.PutBack(item.gameObject);
+    }
+
+    private static readonly List<ItemsTypes> extraKinds = new();
+
+    /// <summary>Puts into the pool of the scene loaded next a candy of a special kind, named after it, for changes of kind to take.</summary>
+    public static void PoolKind(ItemsTypes kind) => extraKinds.Add(kind);
+
+    private static GameObject KindTemplate(ItemsTypes kind)
+    {
+        var root = GameObject.CreateTemplate(kind.ToString());
+        root.layer = LayerMask.NameToLayer(LevelManager.ItemLayer);
+        var sprite = GameObject.CreateTemplate("Sprite");
+        sprite.transform.SetParent(root.transform, false);
+        var sr = sprite.AddComponent<SpriteRenderer>();
+        sr.sprite = "candy_0";
+        var colors = root.AddComponent<IColorableComponent>();
+        colors.Sprites = new[] { "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5" };
+        colors.directSpriteRenderer = sr;
+        root.AddComponent<CircleCollider2D>().radius = 0.5f / Square.ItemScale;
+        root.AddComponent<Item>().currentType = kind;
+        return root;
+    }
 
     /// <summary>Adds a preset colour to every cell whose place in <paramref name="colors"/> holds a digit.</summary>
     public static string[] WithColors(string[] rows, params string[] colors)

@@ -11,7 +11,7 @@ public class InputTests
     private static (HeadlessHost host, LevelManager lm) Playing()
     {
         var host = BoardText.Start();
-        var lm = BoardText.Play(host, BoardText.Level(1, "", new[] { "o* o* o*", "o  o  o ", "o  o  o " }));
+        var lm = BoardText.Play(host, BoardText.Level(1, "", new[] { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" }));
         BoardText.UntilPlaying(host);
         return (host, lm);
     }

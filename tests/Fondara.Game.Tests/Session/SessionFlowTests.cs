@@ -58,7 +58,7 @@ public class SessionFlowTests
         host.RunUntil(() => lm.gameStatus == GameState.WaitForPopup, 1f, "WaitForPopup");
         Assert.True(lm.animStarted);
         BoardText.UntilPlaying(host);
-        Assert.Equal("OnWaitForTutorial", events.raised[^1]);
+        Assert.Equal(new[] { "OnMenuPlay", "OnEnterGame", "OnLevelLoaded", "OnWaitForTutorial" }, events.raised.Take(4));
         Assert.Equal(lm.BoardCameraTarget(lm.field).X, lm.transform.position.X, 3);
         host.Step();
         Assert.Equal(LevelManager.PlayingTimeScale, Time.timeScale);

@@ -12,7 +12,7 @@ public class SteadyFrameTests
     public void A_level_being_played_allocates_nothing_per_frame(string limit)
     {
         var host = BoardText.Start();
-        var lm = BoardText.Play(host, BoardText.Level(1, limit, new[] { "o* o*@1,2 o*", "o  .  o ", "o  o  o " }));
+        var lm = BoardText.Play(host, BoardText.Level(1, limit, new[] { "o* o*@1,2 o* o* o*", "o . o o o", "o o o o o", "o o o o o", "o o o o o" }));
         BoardText.UntilPlaying(host);
         host.Step(120);
         var before = GC.GetAllocatedBytesForCurrentThread();
