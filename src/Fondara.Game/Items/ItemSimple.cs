@@ -27,7 +27,8 @@ public class ItemSimple : Item, IItemInterface
 
     public override void Check(Item item1, Item item2)
     {
-        if (item2.currentType != ItemsTypes.NONE) item2.Check(item2, item1);
+        // The partner's kind decides; two plain candies have no rule between them.
+        if (item2 is not ItemSimple) item2.Check(item2, item1);
     }
 
     public GameObject GetGameobject() => gameObject;

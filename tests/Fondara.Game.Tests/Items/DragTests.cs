@@ -134,3 +134,36 @@ public class DragTests
         Assert.Equal(Fondara.Game.Boosters.BoostType.None, PlayGame.Lm.armedBoost);
     }
 }
+
+public class SpecialSwapTests
+{
+    private static readonly string[] Board =
+    {
+        "o*#0 o*#1 o*#2 o*#3",
+        "o#1  o#0  o#3  o#2",
+        "o#0  o#2  o#1  o#3",
+        "o#2  o#3  o#2  o#1",
+    };
+
+    [Theory]
+    // Two special items swap without a match; so does a multicolor with a plain candy...
+    [InlineData(ItemsTypes.VERTICAL_STRIPED, ItemsTypes.PACKAGE, true)]
+    [InlineData(ItemsTypes.MULTICOLOR, ItemsTypes.NONE, true)]
+    [InlineData(ItemsTypes.NONE, ItemsTypes.MULTICOLOR, true)]
+    // ...but never with an ingredient or a spiral, and a special with a plain candy needs a match.
+    [InlineData(ItemsTypes.MULTICOLOR, ItemsTypes.INGREDIENT, false)]
+    [InlineData(ItemsTypes.SPIRAL, ItemsTypes.MULTICOLOR, false)]
+    [InlineData(ItemsTypes.HORIZONTAL_STRIPED, ItemsTypes.NONE, false)]
+    public void Special_swaps_are_accepted_without_a_match_as_the_kinds_allow(ItemsTypes dragged, ItemsTypes partner, bool accepted)
+    {
+        var game = PlayGame.Start(Board);
+        game.ItemAt(2, 2).currentType = dragged;
+        game.ItemAt(3, 2).currentType = partner;
+        game.Swap(2, 2, 1, 0, settle: false);
+        // What happens next is the kinds' own rule; the decision is made once the glide is over.
+        game.Host.RunSeconds(0.5f);
+        Assert.Equal(accepted ? 1 : 0, PlayGame.Lm.moveID);
+        Assert.Equal(accepted ? 19 : 20, PlayGame.Lm.levelData.limit);
+        if (!accepted) Assert.False(PlayGame.Lm.DragBlocked);
+    }
+}
