@@ -52,6 +52,17 @@ public class Combine
         items.Add(item);
     }
 
+    /// <summary>Back to a new, empty combine.</summary>
+    internal void Reset()
+    {
+        addingItem = null;
+        items.Clear();
+        vCount = hCount = 0;
+        latestItemPositionH = latestItemPositionV = new Vector2(-1, -1);
+        color = 0;
+        nextType = ItemsTypes.NONE;
+    }
+
     /// <summary>Fills this combine from a flood region; the counts then follow from the members alone.</summary>
     public Combine ConvertToCombine(List<Item>? list)
     {

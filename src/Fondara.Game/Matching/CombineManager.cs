@@ -23,6 +23,11 @@ public class CombineManager
 
     private readonly List<Combine> used = new();
 
+    // Board scans run several times a turn; their combines are reused from one scan to the next, so a caller
+    // keeps a scan's combines only until the next scan (which is how every caller uses them).
+    private readonly List<Combine> scanPool = new();
+    private int scanPoolUsed;
+
     public List<Combine> GetCombines(FieldBoard board, ItemsTypes prioritiseItem = ItemsTypes.NONE) =>
         GetCombines(board, out _, prioritiseItem);
 
@@ -34,6 +39,7 @@ public class CombineManager
         match3Combines.Clear();
         tempCombinesPredict.Clear();
         dic.Clear();
+        scanPoolUsed = 0;
 
         vChecking = false;
         for (var row = 0; row < maxRows; row++)
@@ -57,12 +63,20 @@ public class CombineManager
         var neighbour = vChecking ? item.GetTopItem() : item.GetLeftItem();
         Combine? combine = null;
         if (CheckColor(item, neighbour)) dic.TryGetValue(neighbour!, out combine);
-        combine ??= new Combine();
+        combine ??= NextScanCombine();
         combine.AddingItem = item;
         dic[item] = combine;
         if (combine.hCount < 3 && combine.vCount < 3) return;
         combine.color = item.color;
         if (!match3Combines.Contains(combine)) match3Combines.Add(combine);
+    }
+
+    private Combine NextScanCombine()
+    {
+        if (scanPoolUsed == scanPool.Count) scanPool.Add(new Combine());
+        var c = scanPool[scanPoolUsed++];
+        c.Reset();
+        return c;
     }
 
     /// <summary>Whether <paramref name="nextItem"/> continues a run of <paramref name="item"/>.</summary>
