@@ -113,8 +113,6 @@ public static class ItemView
     /// <summary>A special item going off shakes the view a little; the special kinds bring the shake with them.</summary>
     public static void ShakeCamera() { }
 
-    /// <summary>The turn cycle stops an item's recorded animation playback; live animation goes on.</summary>
-    public static void StopAnimator(Item item) { }
 
     /// <summary>The disappear clip of a reshuffle: the candy shrinks away, then leaves smoothly.</summary>
     public static void Disappear(Item item)

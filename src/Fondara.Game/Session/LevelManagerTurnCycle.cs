@@ -27,6 +27,9 @@ public partial class LevelManager
     public int turnsClosed;
 
     private static readonly WaitForSeconds findMatchDelay = new(0.2f);
+    private readonly List<Item> markedScratch = new();
+    private WaitWhileDestroying? waitDestroying;
+    private WaitWhileFall? waitFall;
 
     /// <summary>Resolves the board: starts the loop, or makes the running loop look once more.</summary>
     public void FindMatches()
@@ -48,9 +51,6 @@ public partial class LevelManager
         combo = 0;
         OnResolutionStarted?.Invoke();
         var board = field;
-        var items = board.GetItems();
-        for (var i = 0; i < items.Count; i++)
-            if (!items[i].destroying) ItemView.StopAnimator(items[i]);
         destLoopIterations = 0;
 
         while (true)
@@ -60,9 +60,9 @@ public partial class LevelManager
 
             var marked = MarkedForDestruction(board);
             if (marked.Count > 0) yield return new WaitWhileDestroyPipeline(marked, default);
-            yield return new WaitWhileDestroying();
+            yield return (waitDestroying ??= new WaitWhileDestroying()).Restart();
             while (StopFall) yield return null;
-            yield return new WaitWhileFall();
+            yield return (waitFall ??= new WaitWhileFall()).Restart();
             yield return new WaitWhileCollect();
 
             var combines = CombineManager.GetCombines(board);
@@ -77,13 +77,13 @@ public partial class LevelManager
         }
     }
 
-    private static List<Item> MarkedForDestruction(Board.FieldBoard board)
+    private List<Item> MarkedForDestruction(Board.FieldBoard board)
     {
-        var items = board.GetItems();
-        var marked = new List<Item>();
-        for (var i = 0; i < items.Count; i++)
-            if (!items[i].destroying && items[i].destroyNext) marked.Add(items[i]);
-        return marked;
+        var squares = board.squaresArray;
+        markedScratch.Clear();
+        for (var i = 0; i < squares.Length; i++)
+            if (squares[i]?.Item is { destroying: false, destroyNext: true } item && !markedScratch.Contains(item)) markedScratch.Add(item);
+        return markedScratch;
     }
 
     private static bool AnyItems(List<Combine> combines)

@@ -12,14 +12,19 @@ public class WaitWhileDestroying : CustomYieldInstruction
     /// <summary>Reports a stalled board (the analytics service hooks in here).</summary>
     public static event Action? OnFreeze;
 
-    private readonly float createdAt;
-    private readonly List<Item> items;
+    private readonly List<Item> items = new();
+    private float createdAt;
     private bool reported;
 
-    public WaitWhileDestroying()
+    public WaitWhileDestroying() => Restart();
+
+    /// <summary>Starts the wait afresh: the clock and a new snapshot of the board's items.</summary>
+    internal WaitWhileDestroying Restart()
     {
         createdAt = Time.time;
-        items = LevelManager.THIS?.field?.GetItems() ?? new List<Item>();
+        reported = false;
+        BoardSnapshot.Fill(items);
+        return this;
     }
 
     public override bool keepWaiting

@@ -6,11 +6,15 @@ namespace Fondara.Game.Session;
 /// <summary>Waits while any item of the board, as it stood when the wait was made, is still falling.</summary>
 public class WaitWhileFall : CustomYieldInstruction
 {
-    private readonly List<Item> items;
+    private readonly List<Item> items = new();
 
-    public WaitWhileFall(bool unused = false)
+    public WaitWhileFall(bool unused = false) => Restart();
+
+    /// <summary>Takes a fresh snapshot of the board's items, so one wait serves many passes.</summary>
+    internal WaitWhileFall Restart()
     {
-        items = LevelManager.THIS?.field?.GetItems() ?? new List<Item>();
+        BoardSnapshot.Fill(items);
+        return this;
     }
 
     public override bool keepWaiting
