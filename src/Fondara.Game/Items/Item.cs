@@ -225,7 +225,11 @@ public partial class Item : ItemBehaviour, IColorChangable
         nextType = ItemsTypes.NONE;
     }
 
-    private void SetTimeBonus() => hasTimeBonus = true;
+    private void SetTimeBonus()
+    {
+        hasTimeBonus = true;
+        TimeBonusMarker.Attach(this);
+    }
 
     /// <summary>One point of a fall. A waypoint on a teleport exit is <see cref="instant"/>: the item jumps to it.</summary>
     public class Waypoint

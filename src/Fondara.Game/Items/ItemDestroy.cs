@@ -59,6 +59,7 @@ public partial class Item
         if (hasTimeBonus && lm.levelData.limitType == LIMIT.TIME)
         {
             hasTimeBonus = false;
+            TimeBonusMarker.Release(this);
             if (lm.gameStatus == GameState.Playing) lm.levelData.limit += 5;
         }
         if (showScore) lm.ShowPopupScore(scoreForItem, transform.position, color);

@@ -65,7 +65,12 @@ public static class ItemView
     }
 
     /// <summary>The physics hit area is rebuilt from the item's current place.</summary>
-    public static void RefreshHitArea(Item item) { }
+    public static void RefreshHitArea(Item item)
+    {
+        if (item.GetComponent<Collider2D>() is not { } hit) return;
+        hit.enabled = false;
+        hit.enabled = true;
+    }
 
     /// <summary>A small squash on landing.</summary>
     public static void Land(Item item)

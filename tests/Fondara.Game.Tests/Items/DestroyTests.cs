@@ -55,3 +55,22 @@ public class DestroyTests
         Assert.DoesNotContain('-', game.Colors());
     }
 }
+
+public class TimeBonusTests
+{
+    [Fact]
+    public void A_candy_carrying_the_time_bonus_adds_five_seconds_when_destroyed_while_playing()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4), limit: 60, time: true);
+        var item = game.ItemAt(1, 3);
+        item.hasTimeBonus = true;
+        Fondara.Game.Items.TimeBonusMarker.Attach(item);
+        var before = PlayGame.Lm.levelData.limit;
+        item.DestroyItem();
+        game.Host.Step(2);
+        Assert.Equal(before + 5, PlayGame.Lm.levelData.limit);
+        Assert.False(item.hasTimeBonus);
+        game.Host.RunSeconds(1.2f);
+        Assert.Null(Fondara.Engine.GameObject.Find(Fondara.Game.Items.TimeBonusMarker.MarkerName));
+    }
+}
