@@ -143,7 +143,6 @@ public partial class Item
             ObjectPooler.Instance?.PutBack(gameObject);
             yield break;
         }
-        ItemView.Land(this);
         while (falling) yield return null;
         yield return lm.WaitAfterFall;
         CheckSquareBelow();
@@ -152,6 +151,7 @@ public partial class Item
         transform.z = -0.2f;
         if (needFall) yield break;
         ResetAnimTransform();
+        if (lastLegLength > 0f) ItemView.Land(this);
         yield return landingDelay;
         LandingCheck();
         OnStopFall();
