@@ -20,6 +20,7 @@ public static class GameScene
         new GameObject("PreloaderLevel").AddComponent<PreloaderLevel>();
         BuildGlobalCanvas();
         new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+        new GameObject("DestroyingPipeline").AddComponent<DestroyingPipeline>();
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = BuildMapView();
@@ -34,6 +35,14 @@ public static class GameScene
         lm.Level = level;
         lm.LevelsMap = map;
         controller.AddComponent<CameraFitter>();
+        lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f);
+        lm.gratzWords = new[]
+        {
+            FlashWord.Create("Sweet!", new Color(1f, 0.79f, 0.16f)),
+            FlashWord.Create("Tasty!", new Color(0.24f, 0.8f, 0.35f)),
+            FlashWord.Create("Delicious!", new Color(0.64f, 0.34f, 0.91f)),
+        };
+        if (GameScenes.Options.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>().Seed(GameScenes.Options.Seed ?? 1);
     }
 
     private static void BuildGlobalCanvas()

@@ -14,6 +14,7 @@ namespace Fondara.Game.Content;
 public static class GameTemplates
 {
     public const int PooledCandies = 100;
+    public const int PooledSplashes = 40;
 
     private static GameObject? item;
     private static GameObject? square;
@@ -32,6 +33,7 @@ public static class GameTemplates
         Resources.Register(DebugSettings.ResourceName, new DebugSettings());
         var pool = new PoolerScriptable();
         pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = Item, poolName = "Items", amountToPool = PooledCandies, shouldExpand = true });
+        pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = EffectTemplates.Splash, poolName = "Effects", amountToPool = PooledSplashes, shouldExpand = true });
         Resources.Register(ObjectPooler.SettingsResource, pool);
         LevelTemplates.Register(Board.Square.SimpleItemName, Item);
     }
@@ -52,7 +54,7 @@ public static class GameTemplates
         colors.Sprites = new[] { "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5" };
         colors.directSpriteRenderer = sr;
         root.AddComponent<CircleCollider2D>().radius = 0.5f / Board.Square.ItemScale;
-        root.AddComponent<Items.Item>();
+        root.AddComponent<ItemSimple>();
         return root;
     }
 

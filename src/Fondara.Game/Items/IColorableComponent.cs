@@ -12,6 +12,12 @@ public class IColorableComponent : Component
     public SpriteRenderer? directSpriteRenderer;
     public bool RandomColorOnAwake;
 
+    /// <summary>An item that does not match by colour holds its own hash, which no other item shares.</summary>
+    protected override void OnEnable()
+    {
+        if (GetComponent<Item>() is { Combinable: false } item) color = item.GetHashCode();
+    }
+
     /// <summary>Shows colour <paramref name="c"/>; a value outside the sprites is ignored. Colour listeners below are told.</summary>
     public void SetColor(int c)
     {

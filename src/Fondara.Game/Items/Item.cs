@@ -1,11 +1,14 @@
+using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Board;
+using Fondara.Game.Levels;
+using Fondara.Game.Session;
 
 namespace Fondara.Game.Items;
 
 /// <summary>
-/// One piece on a board: a plain candy or a special kind. A pooled object: taken out by a cell, returned when
-/// destroyed. This is the item's state and its life cycle on the board; dragging, swapping and falling build on it.
+/// One piece on a board: its flags and colour, reading a drag into a swap, falling along its cells, landing,
+/// changing kind and being destroyed up to where its kind takes over. The partial files hold each of those.
 /// </summary>
 public partial class Item : ItemBehaviour, IColorChangable
 {
@@ -41,29 +44,29 @@ public partial class Item : ItemBehaviour, IColorChangable
     public bool canBePooled = true;
     public Transform? itemAnimTransform;
 
-    private Vector2 defaultLocalPosition;
-    private Vector2 defaultLocalScale = Vector2.One;
-    private float defaultLocalRotation;
+    /// <summary>Where a candy coming in crosses into the board (the far edge of its entry cell) and which way is out.</summary>
+    internal Vector2 maskEdge;
+    internal Vector2 maskOutward;
 
-    /// <summary>Sorting layer of items coming in from outside the board.</summary>
-    public const string MaskedLayer = "Item mask";
+    /// <summary>Every sprite of the item, found once.</summary>
+    internal SpriteRenderer[]? spriteRenderers;
 
-    protected override void Awake()
-    {
-        instanceID = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
-        colorableComponent = GetComponent<IColorableComponent>();
-        itemAnimTransform = transform.childCount > 0 ? transform.GetChild(0) : transform;
-        defaultLocalPosition = itemAnimTransform.localPosition;
-        defaultLocalScale = itemAnimTransform.localScale;
-        defaultLocalRotation = itemAnimTransform.localEulerZ;
-    }
+    /// <summary>Whether this item carries the five-seconds bonus of a time level.</summary>
+    public bool hasTimeBonus;
 
-    protected override void OnEnable() => InitItem();
+    private Vector2 defaultAnimPosition;
+    private Vector2 defaultAnimScale = Vector2.One;
+    private float defaultAnimRotation;
+    private bool startedOnce;
 
-    /// <summary>The colour index of the colour component; an item without one never matches (its own hash).</summary>
+    private static readonly WaitForSeconds protectionCheck = new(0.3f);
+    private static readonly WaitForSeconds protectionHold = new(0.5f);
+    private static readonly WaitForSeconds hitAreaRefreshDelay = new(0.1f);
+
+    /// <summary>The colour index; an item without a colour component has a value no other item shares.</summary>
     public int color
     {
-        get => colorableComponent is not null ? colorableComponent.color : GetHashCode();
+        get => colorableComponent is { } c ? c.color : GetHashCode();
         set => colorableComponent?.SetColor(value);
     }
 
@@ -73,85 +76,163 @@ public partial class Item : ItemBehaviour, IColorChangable
         set => nextType = value;
     }
 
-    /// <summary>True: every sprite of the item is drawn on the masked layer; false: back on the items layer.</summary>
+    /// <summary>True while the item is brought in from outside the board: its sprites are drawn under the board's mask.</summary>
     public bool JustCreatedItem
     {
+        get => justCreatedItem;
         set
         {
             justCreatedItem = value;
-            foreach (var sr in GetComponentsInChildren<SpriteRenderer>(true))
-                sr.sortingLayerName = value ? MaskedLayer : BoardLook.ItemsLayer;
+            ItemView.SetMasked(this, value);
+            if (value) ItemView.BeginMask(this);
+            else ItemView.EndMask(this);
         }
     }
 
+    /// <summary>Whether clearing effects may destroy this item (its kind decides).</summary>
     public bool Explodable
     {
-        get => GetTopItemInterface()?.IsExplodable() ?? false;
+        get => GetTopItemInterface() is { } kind && kind.IsExplodable();
         set => GetTopItemInterface()?.SetExplodable(value);
     }
 
     public IItemInterface? GetTopItemInterface() => GetComponent<IItemInterface>();
 
-    public virtual string? GetSprite() => GetSpriteRenderer()?.sprite;
+    protected override void Awake()
+    {
+        instanceID = GetHashCode();
+        itemAnimTransform = transform.childCount > 0 ? transform.GetChild(0) : transform;
+        defaultAnimPosition = itemAnimTransform.localPosition;
+        defaultAnimScale = itemAnimTransform.localScale;
+        defaultAnimRotation = itemAnimTransform.localEulerZ;
+        colorableComponent ??= GetComponent<IColorableComponent>();
+    }
 
-    public virtual SpriteRenderer? GetSpriteRenderer() => itemAnimTransform?.gameObject.GetComponent<SpriteRenderer>() ?? GetComponentInChildren<SpriteRenderer>(true);
+    protected override void OnEnable()
+    {
+        StartCoroutine(RefreshHitArea());
+        InitItem();
+    }
 
-    public virtual FieldBoard? GetField() => field;
+    protected override void Start()
+    {
+        if (startedOnce) return;
+        startedOnce = true;
+        if (nextType != ItemsTypes.NONE)
+        {
+            if (square is not null) transform.position = square.transform.position;
+            falling = false;
+        }
+        else if (LevelManager.THIS?.levelData?.limitType == LIMIT.TIME && Rng.Range(0, 28) == 1)
+        {
+            SetTimeBonus();
+        }
+    }
 
-    public virtual void OnColorChanged(int newColor) => COLOR = newColor;
+    private IEnumerator RefreshHitArea()
+    {
+        yield return hitAreaRefreshDelay;
+        ItemView.RefreshHitArea(this);
+    }
 
-    /// <summary>Resets the item's state each time it is taken from the pool.</summary>
     public virtual void InitItem()
     {
-        if (itemAnimTransform is null) return;
-        globalExplEffect = destroying = falling = destroyNext = tutorialItem = dragThis = false;
+        ItemView.ResetForInit(this);
+        globalExplEffect = false;
+        destroying = false;
+        falling = false;
+        destroyNext = false;
+        tutorialItem = false;
+        dragThis = false;
         previousSquare = null;
         marmaladeTarget = null;
         switchDirection = Vector3.Zero;
         fallingID = 0;
         ResetAnimTransform();
-        if (GetSpriteRenderer() is { } sr)
+        StartCoroutine(ProtectionTimer());
+    }
+
+    /// <summary>A freshly created special item is protected for 0.5 to 0.8 s.</summary>
+    private IEnumerator ProtectionTimer()
+    {
+        while (true)
         {
-            sr.sortingOrder = 2;
-            sr.enabled = true;
+            yield return protectionCheck;
+            if (!dontDestroyForThisCombine) continue;
+            yield return protectionHold;
+            dontDestroyForThisCombine = false;
         }
     }
 
-    /// <summary>The special-swap rules of the item's kind; plain candies have none.</summary>
+    protected override void Update()
+    {
+        COLORView = color;
+        if (dragThis) ReadDrag();
+        var lm = LevelManager.THIS;
+        if (!falling && square is not null && lm is not null && lm.gameStatus != GameState.RegenLevel) CheckSquareBelow();
+    }
+
+    public virtual void OnColorChanged(int newColor) => COLOR = newColor;
+
+    /// <summary>Empty for plain candies; special kinds apply their swap rules here.</summary>
     public virtual void Check(Item item1, Item item2) { }
 
+    /// <summary>Called after every landing; the ingredient reports reaching its exit here.</summary>
     public virtual void OnStopFall() { }
 
-    protected override void LateUpdate() => COLORView = color;
+    public virtual FieldBoard? GetField() => field;
 
-    /// <summary>Gives the item a new colour for its cell.</summary>
-    public void GenColor() => colorableComponent?.RandomizeColor();
+    public virtual string? GetSprite() => GetSpriteRenderer()?.sprite;
 
+    public virtual SpriteRenderer? GetSpriteRenderer() => ItemView.MainSprite(this);
+
+    public Item? GetLeftItem() => square?.GetNeighborLeft(true, false)?.Item;
+
+    public Item? GetTopItem() => square?.GetNeighborTop(true, false)?.Item;
+
+    /// <summary>Puts the drawn part back to the transform it had when the item was made.</summary>
     public void ResetAnimTransform()
     {
         if (itemAnimTransform is null) return;
-        itemAnimTransform.localPosition = defaultLocalPosition;
-        itemAnimTransform.localScale = defaultLocalScale;
-        itemAnimTransform.localEulerZ = defaultLocalRotation;
+        itemAnimTransform.localPosition = defaultAnimPosition;
+        itemAnimTransform.localScale = defaultAnimScale;
+        itemAnimTransform.localEulerZ = defaultAnimRotation;
         canBePooled = true;
     }
 
+    /// <summary>Deactivates (true) or activates (false) the whole item.</summary>
     public void Hide(bool hide) => gameObject.SetActive(!hide);
 
-    public void HideSprites(bool hide)
-    {
-        foreach (var sr in GetComponentsInChildren<SpriteRenderer>(true)) sr.enabled = !hide;
-    }
+    public void HideSprites(bool hide) => ItemView.SetSpritesEnabled(this, !hide);
 
-    public Item? GetLeftItem() => square?.GetNeighborLeft()?.Item;
+    public void PlayDestroyAnimation(string trigger) => ItemView.Trigger(this, trigger);
 
-    public Item? GetTopItem() => square?.GetNeighborTop()?.Item;
-
-    /// <summary>A shallow copy of the record.</summary>
     public Item DeepCopy() => (Item)MemberwiseClone();
 
-    /// <summary>One stop of a fall: a world position and its cell; instant at a teleport exit.</summary>
-    public sealed class Waypoint
+    /// <summary>Clears every cell of the board that still names this item and forgets where it was.</summary>
+    internal void ReleaseCells()
+    {
+        var board = field;
+        if (board is not null)
+        {
+            var squares = board.squaresArray;
+            for (var i = 0; i < squares.Length; i++)
+                if (squares[i] is { } s && ReferenceEquals(s.Item, this)) s.Item = null;
+        }
+        square = null;
+        previousSquare = null;
+        tutorialItem = false;
+        nextType = ItemsTypes.NONE;
+    }
+
+    private void SetTimeBonus()
+    {
+        hasTimeBonus = true;
+        TimeBonusMarker.Attach(this);
+    }
+
+    /// <summary>One point of a fall. A waypoint on a teleport exit is <see cref="instant"/>: the item jumps to it.</summary>
+    public class Waypoint
     {
         public Vector2 destPosition;
         public Square? square;
@@ -165,79 +246,6 @@ public partial class Item : ItemBehaviour, IColorChangable
         }
     }
 
-    /// <summary>Sets the pending kind and changes to it.</summary>
-    public void SetType(ItemsTypes type)
-    {
-        NextType = type;
-        ChangeType();
-    }
-
-    /// <summary>Turns the item into its pending kind, when it has one.</summary>
-    public void ChangeType(Action<Item>? callback = null)
-    {
-        if (nextType == ItemsTypes.NONE) return;
-        currentType = nextType;
-        nextType = ItemsTypes.NONE;
-        callback?.Invoke(this);
-    }
-
-    /// <summary>The waypoints of a fall to <paramref name="target"/>: from the cell it left, else from the target's entry cell.</summary>
-    public List<Waypoint> GenerateWaypoints(Square target)
-    {
-        var board = target.field;
-        var path = board.GetWaypoints(previousSquare, target, new List<Square>());
-        if (path.Count == 0 && !target.isEnterPoint && target.enterSquare is not null)
-            path = board.GetWaypoints(target.enterSquare, target, new List<Square>());
-        if (path.Count == 0)
-        {
-            Vector2 at = target.transform.position;
-            path.Add(new Waypoint(at, null));
-            path.Add(new Waypoint(at, null));
-        }
-        return path;
-    }
-
-    /// <summary>Starts a fall along the waypoints when one was requested and none is running.</summary>
-    public void StartFallingTo(List<Waypoint> waypoints)
-    {
-        if (falling || !needFall || fallingID != 0) return;
-        needFall = false;
-        if (waypoints.Count > 0) transform.position = waypoints[^1].destPosition;
-        transform.z = Square.ItemDepth;
-        JustCreatedItem = false;
-        previousSquare = null;
-    }
-
-    /// <summary>Moves the item onto <paramref name="target"/> and starts its fall there.</summary>
-    public void ReplaceCurrentSquareToFalling(Square target)
-    {
-        var old = square;
-        target.Item = this;
-        if (old is not null && old.Item == this) old.Item = null;
-        needFall = true;
-        previousSquare = old;
-        square = target;
-        if (!justCreatedItem) StartFallingTo(GenerateWaypoints(target));
-    }
-
-    /// <summary>Asks for the item's destruction; ignored when it is inactive, already going or protected.</summary>
-    public void DestroyItem(bool showScore = false, bool particles = true, Item? explodedItem = null, bool explEffect = false)
-    {
-        if (!gameObject.activeInHierarchy || destroying) return;
-        if (!(explodedItem is not null || marmaladeTarget is not null || !dontDestroyForThisCombine && !needFall))
-        {
-            StopDestroy();
-            return;
-        }
-        destroying = true;
-        if (explodedItem is not null) switchItem = explodedItem;
-        Session.LevelManager.Score += scoreForItem;
-        DestroyBehaviour();
-    }
-
-    public void StopDestroy()
-    {
-        destroying = false;
-        destroyNext = false;
-    }
+    /// <summary>Gives the item a fresh colour that does not line up with its neighbours.</summary>
+    public void GenColor() => colorableComponent?.RandomizeColor();
 }

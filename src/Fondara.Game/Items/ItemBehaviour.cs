@@ -1,25 +1,30 @@
+using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Effects;
 
 namespace Fondara.Game.Items;
 
-/// <summary>Base of items: returning the object to the pool.</summary>
+/// <summary>Base of every item: returning it to the pool once a pending change of kind has appeared.</summary>
 public abstract class ItemBehaviour : Component
 {
-    /// <summary>Clears the item's bookkeeping and gives the object back to the pool.</summary>
-    public virtual void DestroyBehaviour()
+    /// <summary>Lets a pending kind appear, clears the item's bookkeeping and puts the object back into the pool.</summary>
+    public void DestroyBehaviour()
     {
         if (GetComponent<Item>() is not { } item || !gameObject.activeInHierarchy) return;
-        if (item.dontDestroyForThisCombine) return;
-        if (item.square is { } sq && sq.Item == item) sq.Item = null;
-        if (item.field is { } f)
-            foreach (var s in f.squaresArray)
-                if (s.Item == item) s.Item = null;
-        item.square = null;
-        item.previousSquare = null;
-        item.tutorialItem = false;
-        item.nextType = ItemsTypes.NONE;
-        if (ObjectPooler.Instance is { } pool) pool.PutBack(gameObject);
-        else gameObject.SetActive(false);
+        StartCoroutine(DestroyBehaviourCor(item));
+    }
+
+    private static IEnumerator DestroyBehaviourCor(Item item)
+    {
+        if (item.NextType != ItemsTypes.NONE)
+        {
+            var appeared = false;
+            item.ChangeType(_ => appeared = true);
+            while (!appeared) yield return null;
+        }
+        if (item.dontDestroyForThisCombine) yield break;
+        item.ReleaseCells();
+        if (ObjectPooler.Instance is { } pool) pool.PutBack(item.gameObject);
+        else item.gameObject.SetActive(false);
     }
 }

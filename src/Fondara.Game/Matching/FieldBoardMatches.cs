@@ -1,70 +1,79 @@
 using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Items;
+using Fondara.Game.Matching;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Board;
 
+/// <summary>Board-wide match listing and the removal of accidental matches after the first fill.</summary>
 public partial class FieldBoard
 {
-    /// <summary>Bound of the first fill's re-colouring passes.</summary>
-    public const int MaxMatchRemovalPasses = 100;
+    /// <summary>A filled board that keeps matching after this many re-colourings is left as it is.</summary>
+    internal const int MaxDeleteMatchesPasses = 200;
 
+    /// <summary>Items already explored by the current match listing.</summary>
     public HashSet<Item> countedSquares = new();
 
-    /// <summary>
-    /// The first fill's match removal: re-colours candies (presets keep theirs) until no straight line of three is
-    /// left, reveals the items, waits until nothing falls and moves the session on to <see cref="GameState.WaitForPopup"/>.
-    /// </summary>
+    /// <summary>Every same-colour region of at least <paramref name="matches"/> items, each once, in column order of its first cell.</summary>
+    public List<List<Item>> GetMatches(int matches)
+    {
+        countedSquares.Clear();
+        var result = new List<List<Item>>();
+        for (var col = 0; col < fieldData.maxCols; col++)
+            for (var row = 0; row < fieldData.maxRows; row++)
+            {
+                var square = GetSquare(col, row, false);
+                if (square is null) continue;
+                if (square.Item is { } item && countedSquares.Contains(item)) continue;
+                var region = square.FindMatchesAround(matches);
+                if (region.Count >= matches) result.Add(region);
+            }
+        return result;
+    }
+
+    /// <summary>Re-colours every combine until the board holds no match, then reveals the items and hands over to the session.</summary>
     private IEnumerator DeleteMatches()
     {
         Log.Info("delete matches");
+        var manager = LevelManager.THIS.CombineManager;
+        var combines = manager.GetCombines(this, out var allFoundCombines);
         var passes = 0;
-        var lines = new List<Item>();
-        while (FindStraightLines(lines) > 0)
+        do
         {
-            if (++passes > MaxMatchRemovalPasses)
+            ChangeFoundCombines(combines);
+            ChangeFoundCombines(allFoundCombines);
+            combines = manager.GetCombines(this, out allFoundCombines);
+            yield return WaitForEndOfFrame.Instance;
+            if (++passes >= MaxDeleteMatchesPasses && (combines.Count > 0 || AnyItems(allFoundCombines)))
             {
-                Log.Warning($"FieldBoard.DeleteMatches() :: board {num} still has lines after {MaxMatchRemovalPasses} passes");
+                Log.Warning($"FieldBoard.DeleteMatches() :: matches still on board {num} after {passes} passes; left as they are");
                 break;
             }
-            foreach (var it in lines)
-                if (!it.tutorialItem) it.GenColor();
-            yield return WaitForEndOfFrame.Instance;
-        }
-        foreach (var it in GetItems(false, null, true)) it.Hide(false);
-        do yield return null;
-        while (AnyItemFalling());
-        if (LevelManager.THIS is { } lm) lm.gameStatus = GameState.WaitForPopup;
+        } while (combines.Count > 0 || AnyItems(allFoundCombines));
+
+        var items = GetItems();
+        for (var i = 0; i < items.Count; i++)
+            if (!items[i].destroying) items[i].Hide(false);
+        yield return new WaitWhileFall();
+        LevelManager.THIS.gameStatus = GameState.WaitForPopup;
     }
 
-    private bool AnyItemFalling()
+    private static bool AnyItems(List<Combine> combines)
     {
-        foreach (var it in GetItems())
-            if (it.falling || it.needFall) return true;
+        for (var i = 0; i < combines.Count; i++)
+            if (combines[i].items.Count > 0) return true;
         return false;
     }
 
-    /// <summary>Collects the candies standing in a row or column of three or more of one colour; returns how many.</summary>
-    private int FindStraightLines(List<Item> into)
+    /// <summary>Gives every item of the combines a new colour, except preset tutorial items.</summary>
+    private static void ChangeFoundCombines(List<Combine> allFoundCombines)
     {
-        into.Clear();
-        foreach (var s in squaresArray)
+        for (var i = 0; i < allFoundCombines.Count; i++)
         {
-            CollectLine(s, static q => q.GetNeighborRight(), into);
-            CollectLine(s, static q => q.GetNeighborBottom(), into);
+            var items = allFoundCombines[i].items;
+            for (var k = 0; k < items.Count; k++)
+                if (!items[k].tutorialItem) items[k].colorableComponent?.RandomizeColor();
         }
-        return into.Count;
-    }
-
-    private static void CollectLine(Square start, Func<Square, Square?> next, List<Item> into)
-    {
-        if (start.Item is not { Combinable: true } first) return;
-        var length = 1;
-        for (var q = next(start); q?.Item is { Combinable: true } it && it.color == first.color; q = next(q)) length++;
-        if (length < 3) return;
-        var cell = start;
-        for (var i = 0; i < length && cell is not null; i++, cell = next(cell))
-            if (cell.Item is { } it && !into.Contains(it)) into.Add(it);
     }
 }

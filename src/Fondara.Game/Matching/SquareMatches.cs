@@ -1,27 +1,65 @@
+using Fondara.Game.Items;
+
 namespace Fondara.Game.Board;
 
+/// <summary>Match queries around one cell: the colour-run probe and the same-colour region flood.</summary>
 public partial class Square
 {
     /// <summary>
-    /// Colour-run probe for a new item's colour: in the order bottom, top, right, left, a like neighbour sets the count
-    /// to 1 and a like cell two steps away adds 1. A result above 1 means the colour would likely complete a line.
+    /// How strongly <paramref name="col"/> would line up here. Directions are taken bottom, top, right, left; a like
+    /// adjacent cell sets the count to 1 and a like cell two steps away adds one, so the last such direction decides.
     /// </summary>
-    public int GetMatchColorAround(int color)
+    public int GetMatchColorAround(int col)
     {
         var count = 0;
-        Probe(GetNeighborBottom(), static s => s.GetNeighborBottom(), color, ref count);
-        Probe(GetNeighborTop(), static s => s.GetNeighborTop(), color, ref count);
-        Probe(GetNeighborRight(), static s => s.GetNeighborRight(), color, ref count);
-        Probe(GetNeighborLeft(), static s => s.GetNeighborLeft(), color, ref count);
+        for (var dir = 0; dir < 4; dir++)
+        {
+            var next = Neighbour(this, dir);
+            if (next is null) continue;
+            if (ShowsColor(next, col)) count = 1;
+            if (ShowsColor(Neighbour(next, dir), col)) count++;
+        }
         return count;
     }
 
-    private static void Probe(Square? adjacent, Func<Square, Square?> further, int color, ref int count)
+    private static Square? Neighbour(Square s, int dir) => dir switch
     {
-        if (adjacent is null) return;
-        if (ShowsColor(adjacent, color)) count = 1;
-        if (further(adjacent) is { } two && ShowsColor(two, color)) count++;
+        0 => s.GetNeighborBottom(true, false),
+        1 => s.GetNeighborTop(true, false),
+        2 => s.GetNeighborRight(true, false),
+        _ => s.GetNeighborLeft(true, false),
+    };
+
+    private static bool ShowsColor(Square? s, int col) => s is not null && s.Item is { } item && item.color == col;
+
+    /// <summary>Extends <paramref name="countedSquares"/> with the 4-connected region of <paramref name="spr_COLOR"/> from this cell.</summary>
+    public List<Item> FindMoreMatches(int spr_COLOR, List<Item> countedSquares)
+    {
+        var item = Item;
+        if (item is null) return countedSquares;
+        if (item.destroying || item.falling) return countedSquares;
+        if (item.color != spr_COLOR) return countedSquares;
+        if (countedSquares.Contains(item)) return countedSquares;
+        if (item.currentType == ItemsTypes.INGREDIENT || item.currentType == ItemsTypes.MULTICOLOR) return countedSquares;
+        if (!item.Combinable) return countedSquares;
+        countedSquares.Add(item);
+        GetNeighborTop(true, false)?.FindMoreMatches(spr_COLOR, countedSquares);
+        GetNeighborBottom(true, false)?.FindMoreMatches(spr_COLOR, countedSquares);
+        GetNeighborLeft(true, false)?.FindMoreMatches(spr_COLOR, countedSquares);
+        GetNeighborRight(true, false)?.FindMoreMatches(spr_COLOR, countedSquares);
+        return countedSquares;
     }
 
-    private static bool ShowsColor(Square s, int color) => s.Item is { } it && it.color == color;
+    /// <summary>The same-colour region around this cell when it holds at least <paramref name="matches"/> items; otherwise empty.</summary>
+    public List<Item> FindMatchesAround(int matches, Matching.FindSeparating separating = Matching.FindSeparating.NONE)
+    {
+        var item = Item;
+        if (item is null || !item.Combinable) return new List<Item>();
+        var region = FindMoreMatches(item.color, new List<Item>());
+        var counted = field?.countedSquares;
+        if (counted is not null)
+            for (var i = 0; i < region.Count; i++) counted.Add(region[i]);
+        if (region.Count < matches) region.Clear();
+        return region;
+    }
 }

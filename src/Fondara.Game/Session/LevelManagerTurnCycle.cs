@@ -1,11 +1,20 @@
 using System.Collections;
 using Fondara.Engine;
+using Fondara.Game.Effects;
+using Fondara.Game.Items;
+using Fondara.Game.Matching;
 
 namespace Fondara.Game.Session;
 
-/// <summary>The turn cycle: one resolution loop at a time that waits for the board to settle and closes the turn.</summary>
+/// <summary>
+/// The turn cycle: one resolution loop that waits for destruction, falling and collecting to settle, forces out
+/// combines that linger, and closes the turn when the board is still.
+/// </summary>
 public partial class LevelManager
 {
+    /// <summary>Passes a loop makes before it forces out leftover combines itself.</summary>
+    public const int PassesBeforeForcing = 10;
+
     public bool findMatchesStarted;
     public bool checkMatchesAgain;
     public int combo;
@@ -14,6 +23,14 @@ public partial class LevelManager
     public GameObject[] gratzWords = Array.Empty<GameObject>();
     public GameObject? NoMoreMatches;
 
+    /// <summary>Turns closed since the level was prepared (a still board after a resolution loop).</summary>
+    public int turnsClosed;
+
+    private static readonly WaitForSeconds findMatchDelay = new(0.2f);
+    private readonly List<Item> markedScratch = new();
+    private WaitWhileDestroying? waitDestroying;
+    private WaitWhileFall? waitFall;
+
     /// <summary>Resolves the board: starts the loop, or makes the running loop look once more.</summary>
     public void FindMatches()
     {
@@ -21,33 +38,85 @@ public partial class LevelManager
         else checkMatchesAgain = true;
     }
 
+    public IEnumerator FindMatchDelay()
+    {
+        yield return findMatchDelay;
+        FindMatches();
+    }
+
     private IEnumerator FallingDown()
     {
         findMatchesStarted = true;
         thrivingBlockDestroyed = false;
         combo = 0;
+        OnResolutionStarted?.Invoke();
+        var board = field;
         destLoopIterations = 0;
-        do
+
+        while (true)
         {
             checkMatchesAgain = false;
             destLoopIterations++;
+
+            var marked = MarkedForDestruction(board);
+            if (marked.Count > 0) yield return new WaitWhileDestroyPipeline(marked, default);
+            yield return (waitDestroying ??= new WaitWhileDestroying()).Restart();
+            while (StopFall) yield return null;
+            yield return (waitFall ??= new WaitWhileFall()).Restart();
+            yield return new WaitWhileCollect();
+
+            var combines = CombineManager.GetCombines(board);
             yield return WaitForEndOfFrame.Instance;
+
+            if (!AnyItems(combines) && !board.DestroyingItemsExist() && board.GetEmptySquares().Count == 0 && !checkMatchesAgain)
+            {
+                CloseTurn();
+                yield break;
+            }
+            if (destLoopIterations > PassesBeforeForcing) ForcePass(combines);
         }
-        while (checkMatchesAgain || AnyItemMoving());
-        CloseTurn();
     }
 
-    private bool AnyItemMoving()
+    private List<Item> MarkedForDestruction(Board.FieldBoard board)
     {
-        foreach (var it in field.GetItems())
-            if (it.falling || it.needFall || it.destroying) return true;
+        var squares = board.squaresArray;
+        markedScratch.Clear();
+        for (var i = 0; i < squares.Length; i++)
+            if (squares[i]?.Item is { destroying: false, destroyNext: true } item && !markedScratch.Contains(item)) markedScratch.Add(item);
+        return markedScratch;
+    }
+
+    private static bool AnyItems(List<Combine> combines)
+    {
+        for (var i = 0; i < combines.Count; i++)
+            if (combines[i].items.Count > 0) return true;
         return false;
+    }
+
+    /// <summary>From the eleventh pass on, leftover combines are destroyed by the loop itself.</summary>
+    private void ForcePass(List<Combine> combines)
+    {
+        counterCombine = 0;
+        for (var i = 0; i < combines.Count; i++)
+        {
+            counterCombine++;
+            var c = combines[i];
+            if (c.items.Count > 0) c.items[Rng.Range(0, c.items.Count)].NextType = c.nextType;
+        }
+        for (var i = 0; i < combines.Count; i++)
+            for (var k = 0; k < combines[i].items.Count; k++)
+                combines[i].items[k].destroyNext = true;
     }
 
     private void CloseTurn()
     {
-        if (combo >= 3 && GameStatus == GameState.Playing)
+        if (combo >= 3)
         {
+            if (gameStatus != GameState.Playing)
+            {
+                findMatchesStarted = dragBlocked = checkMatchesAgain = false;
+                return;
+            }
             if (gratzWords.Length > 0) gratzWords[Rng.Range(0, gratzWords.Length)].SetActive(true);
             combo = 0;
             OnCombo?.Invoke();
@@ -55,9 +124,28 @@ public partial class LevelManager
         dragBlocked = false;
         findMatchesStarted = false;
         checkMatchesAgain = false;
-        if (GameStatus != GameState.Playing) return;
+        turnsClosed++;
+        if (gameStatus != GameState.Playing) return;
         SessionLinks.Hints.CheckPossibleCombines();
+        if (gameStatus != GameState.Playing || WaitWhileCollect.Running.Count > 0) return;
+        if (IsWin() && DetonateLeftoverMulticolor()) return;
         OnTurnEnd?.Invoke();
         CheckWinLose();
     }
+
+    /// <summary>A multicolor left on a won board goes off before the turn ends; its sweep starts a new resolution.</summary>
+    private bool DetonateLeftoverMulticolor()
+    {
+        var items = field.GetItems();
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].currentType == ItemsTypes.MULTICOLOR && items[i] is IMulticolorItem multicolor)
+            {
+                multicolor.DestroyColor(Rng.Range(0, 4));
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>Raised when a resolution loop starts (the hint stops showing its tip).</summary>
+    public static event Action? OnResolutionStarted;
 }

@@ -1,0 +1,18 @@
+using Fondara.Game.Items;
+
+namespace Fondara.Game.Effects;
+
+/// <summary>Items queued for destruction together, with their waits and what to do when they are done.</summary>
+public class DestroyBunch
+{
+    public List<Item> items;
+    public Action? callback;
+    public Delays delays;
+
+    public DestroyBunch(List<Item> items, Delays delays, Action? callback)
+    {
+        this.items = items;
+        this.delays = delays;
+        this.callback = callback;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Items;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Effects;
+
+/// <summary>
+/// The scene's one destruction queue. Bunches are taken oldest first: the level target hears about their cells,
+/// their items are destroyed one by one with the bunch's waits, then the bunch's callback runs.
+/// </summary>
+public class DestroyingPipeline : Component
+{
+    public static DestroyingPipeline? THIS;
+
+    public List<DestroyBunch> pipeline = new();
+
+    /// <summary>Log every queued item (a debug switch).</summary>
+    public static bool DestroyLog;
+
+    protected override void Awake()
+    {
+        if (THIS is not null && THIS && !ReferenceEquals(THIS, this))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        THIS = this;
+    }
+
+    protected override void OnEnable()
+    {
+        if (ReferenceEquals(THIS, this)) StartCoroutine(Run());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(THIS, this)) THIS = null;
+    }
+
+    public void DestroyItems(List<Item> items, Delays delays, Action? callback)
+    {
+        if (DestroyLog)
+            for (var i = 0; i < items.Count; i++) Log.Info("Add to pipeline " + items[i]);
+        pipeline.Add(new DestroyBunch(new List<Item>(items), delays, callback));
+    }
+
+    private IEnumerator Run()
+    {
+        while (true)
+        {
+            if (pipeline.Count == 0)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                continue;
+            }
+            var bunch = pipeline[0];
+            var items = bunch.items;
+            if (items.Count > 0) TellTarget(items);
+            if (bunch.delays.before is { } before) yield return before;
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (bunch.delays.beforeevery is { } be) yield return Fresh(be);
+                var item = items[i];
+                if (item) item.DestroyItem(true, true, null, false);
+                if (bunch.delays.afterevery is { } ae) yield return Fresh(ae);
+            }
+            if (bunch.delays.after is { } after) yield return after;
+            pipeline.RemoveAt(0);
+            bunch.callback?.Invoke();
+        }
+    }
+
+    private static void TellTarget(List<Item> items)
+    {
+        var cells = new List<Square>(items.Count);
+        for (var i = 0; i < items.Count; i++)
+            if (items[i] && items[i].square is { } s) cells.Add(s);
+        TargetReports.CheckSquares(cells);
+    }
+
+    private static CustomYieldInstruction Fresh(CustomYieldInstruction kind) =>
+        Activator.CreateInstance(kind.GetType()) as CustomYieldInstruction ?? kind;
+}

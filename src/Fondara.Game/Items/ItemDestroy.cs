@@ -1,0 +1,189 @@
+using System.Collections;
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Effects;
+using Fondara.Game.Levels;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Items;
+
+/// <summary>Destruction requests, the destroy sequence up to the kind, smooth removal and the change of kind.</summary>
+public partial class Item
+{
+    private static readonly WaitForSeconds changeTypeSettle = new(0.3f);
+    private static readonly WaitForSeconds smoothDestroyDelay = new(0.1f);
+
+    /// <summary>
+    /// Asks the item to be destroyed. Ignored for an inactive item and for one already being destroyed, so any
+    /// caller may ask freely; a protected item or one waiting to fall is only destroyed by an explosion or a marmalade.
+    /// </summary>
+    public void DestroyItem(bool showScore = false, bool particles = true, Item? explodedItem = null, bool explEffect = false)
+    {
+        if (currentType != ItemsTypes.NONE) ItemView.ShakeCamera();
+        if (!gameObject.activeSelf || destroying) return;
+        if (square is not null && square.IsTypeExist(SquareTypes.WireBlock))
+        {
+            square.DestroyBlock();
+            return;
+        }
+        var allowed = Explodable && (explodedItem is not null || marmaladeTarget is not null || !dontDestroyForThisCombine && !needFall);
+        if (currentType == ItemsTypes.INGREDIENT && square?.GetNextSquare() is not null) allowed = false;
+        if (!allowed)
+        {
+            StopDestroy();
+            return;
+        }
+        destroying = true;
+        LevelManager.THIS.FindMatches();
+        StartCoroutine(DestroyCor(showScore, particles, explodedItem, explEffect));
+    }
+
+    public void StopDestroy()
+    {
+        destroying = false;
+        destroyNext = false;
+    }
+
+    private IEnumerator DestroyCor(bool showScore, bool particles, Item? explodedItem, bool explEffect)
+    {
+        var lm = LevelManager.THIS;
+        if (explodedItem is not null) switchItem = explodedItem;
+        Sounds.PlayDestroy(lm.combo);
+        TargetReports.CheckItems(this);
+        if (explEffect || globalExplEffect) ItemEffects.Replace(transform.position);
+        if (particles && (currentType == ItemsTypes.NONE && nextType == ItemsTypes.NONE || currentType == ItemsTypes.SPIRAL))
+        {
+            ItemView.Trigger(this, "destroy");
+            ItemEffects.Splash(this);
+        }
+        if (hasTimeBonus && lm.levelData.limitType == LIMIT.TIME)
+        {
+            hasTimeBonus = false;
+            TimeBonusMarker.Release(this);
+            if (lm.gameStatus == GameState.Playing) lm.levelData.limit += 5;
+        }
+        if (showScore) lm.ShowPopupScore(scoreForItem, transform.position, color);
+        LevelManager.Score += scoreForItem;
+        lm.CheckStars();
+        ItemView.RemoveAnimator(this);
+        yield return WaitForFixedUpdate.Instance;
+        if (GetTopItemInterface() is { } kind) kind.Destroy(this, null);
+        else DestroyBehaviour();
+    }
+
+    /// <summary>Removes the item with its destroy animation, without score or target report.</summary>
+    public void SmoothDestroy()
+    {
+        if (square is not null && ReferenceEquals(square.Item, this)) square.Item = null;
+        ItemView.Trigger(this, "destroy");
+        if (gameObject.activeInHierarchy) StartCoroutine(SmoothDestroyCor());
+    }
+
+    private IEnumerator SmoothDestroyCor()
+    {
+        yield return smoothDestroyDelay;
+        if (currentType == ItemsTypes.MULTICOLOR) ItemEffects.Place("Multicolor_firework", transform.position);
+        HideSprites(true);
+        DestroyBehaviour();
+    }
+
+    /// <summary>Animation hook: the disappear clip has ended.</summary>
+    public void SetDissapeared() => SmoothDestroy();
+
+    /// <summary>Animation hook: a package has appeared and idles.</summary>
+    public void SetAppeared()
+    {
+        if (currentType == ItemsTypes.PACKAGE && GetComponentInChildren<Animator>(true) is { } animator) animator.SetBool("package_idle", true);
+    }
+
+    /// <summary>Animation hook: the drawn part is put back after <paramref name="t"/> seconds; meanwhile the item is not handed out.</summary>
+    public void ResetPackageAnimation(float t)
+    {
+        canBePooled = false;
+        if (gameObject.activeInHierarchy) StartCoroutine(ResetAnimAfter(t));
+        else ResetAnimTransform();
+    }
+
+    private IEnumerator ResetAnimAfter(float t)
+    {
+        yield return new WaitForSeconds(t);
+        ResetAnimTransform();
+    }
+
+    /// <summary>Animation hook: the destroy clip has played.</summary>
+    public void SetAnimationDestroyingFinished() => animationFinished = true;
+
+    public void SetType(ItemsTypes type)
+    {
+        NextType = type;
+        ChangeType();
+    }
+
+    /// <summary>Turns the item into its pending kind, if it has one.</summary>
+    public void ChangeType(Action<Item>? callback = null)
+    {
+        if (nextType == ItemsTypes.NONE) return;
+        var lm = LevelManager.THIS;
+        lm.StartCoroutine(ChangeTypeCor(callback));
+    }
+
+    /// <summary>While playing, every item of this board with a pending kind changes to it.</summary>
+    public void CheckAndChangeTypes()
+    {
+        var lm = LevelManager.THIS;
+        if (lm.gameStatus != GameState.Playing || field is null) return;
+        var items = field.GetItems();
+        for (var i = 0; i < items.Count; i++)
+            if (items[i].nextType != ItemsTypes.NONE) items[i].ChangeType();
+    }
+
+    private IEnumerator ChangeTypeCor(Action<Item>? callback)
+    {
+        var lm = LevelManager.THIS;
+        if (lm.gameStatus != GameState.PrepareGame) Sounds.Play(Sounds.appearStipedColorBomb);
+        var cell = square;
+        Item? created = null;
+        if (cell is not null && HasTemplateFor(nextType))
+        {
+            created = cell.GenItem(false, nextType, color);
+            if (created is not null)
+            {
+                created.dontDestroyForThisCombine = true;
+                created.transform.position = transform.position;
+                created.CheckSquareBelow();
+                cell.Item = created;
+                created.transform.position = cell.transform.position;
+            }
+        }
+        if (created is null)
+        {
+            // No pooled template of that kind: the item takes the kind itself and stays on its cell.
+            currentType = nextType;
+            nextType = ItemsTypes.NONE;
+            dontDestroyForThisCombine = true;
+            StopDestroy();
+            callback?.Invoke(this);
+            yield return changeTypeSettle;
+            yield break;
+        }
+        nextType = ItemsTypes.NONE;
+        if (cell is not null)
+        {
+            cell.DestroyBlock();
+            if (ReferenceEquals(cell.Item, this)) cell.Item = null;
+        }
+        if (!destroying) ObjectPooler.Instance?.PutBack(gameObject);
+        callback?.Invoke(created);
+        yield return changeTypeSettle;
+    }
+
+    private static bool HasTemplateFor(ItemsTypes kind)
+    {
+        var entries = ObjectPooler.Instance?.itemsToPool;
+        if (entries is null) return false;
+        var name = kind.ToString();
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].objectToPool is { } t && t.name == name) return true;
+        return false;
+    }
+}

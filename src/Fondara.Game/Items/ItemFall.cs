@@ -1,0 +1,320 @@
+using System.Collections;
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Effects;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Items;
+
+/// <summary>Falling along waypoints: speed curve, claiming cells ahead, holding behind a slower item, teleport jumps.</summary>
+public partial class Item
+{
+    /// <summary>Legs shorter than this are skipped.</summary>
+    public const float MinLegLength = 0.2f;
+
+    private static readonly WaitForSeconds landingDelay = new(0.2f);
+    private readonly List<Waypoint> fallWaypoints = new();
+    private readonly List<Square> squareScratch = new();
+
+    /// <summary>Moves ownership to <paramref name="target"/> and falls there.</summary>
+    public void ReplaceCurrentSquareToFalling(Square target)
+    {
+        var old = square;
+        target.Item = this;
+        if (old is not null && ReferenceEquals(old.Item, this)) old.Item = null;
+        needFall = true;
+        previousSquare = old;
+        square = target;
+        if (!justCreatedItem) StartFallingTo(GenerateWaypoints(target));
+    }
+
+    /// <summary>Falls from <see cref="previousSquare"/> to <see cref="square"/>.</summary>
+    public void StartFalling()
+    {
+        if (square is not null) StartFallingTo(GenerateWaypoints(square));
+    }
+
+    public void StartFallingTo(List<Waypoint> waypoints)
+    {
+        if (falling || !needFall || fallingID != 0) return;
+        falling = true;
+        // The routine may outlive the caller's list: it keeps its own copy.
+        if (!ReferenceEquals(waypoints, fallWaypoints))
+        {
+            fallWaypoints.Clear();
+            fallWaypoints.AddRange(waypoints);
+        }
+        StartCoroutine(FallingCor(fallWaypoints, true, null));
+    }
+
+    /// <summary>The path of a fall to <paramref name="target"/>: from the previous cell along the fall links, else from its entry cell.</summary>
+    public List<Waypoint> GenerateWaypoints(Square target)
+    {
+        field ??= target.field;
+        squareScratch.Clear();
+        var list = field.GetWaypoints(previousSquare, target, squareScratch);
+        if (list.Count == 0 && !target.isEnterPoint && target.enterSquare is not null)
+        {
+            squareScratch.Clear();
+            list = field.GetWaypoints(target.enterSquare, target, squareScratch);
+        }
+        // A path that stops at a gap in the column (a hole) still ends on the cell the item now owns.
+        if (list.Count > 0 && !ReferenceEquals(list[^1].square, target)) list.Add(new Waypoint(target.transform.position, target));
+        if (list.Count == 0)
+        {
+            Vector2 p = target.transform.position;
+            list.Add(new Waypoint(p, null));
+            list.Add(new Waypoint(p, null));
+        }
+        return list;
+    }
+
+    private IEnumerator FallingCor(List<Waypoint> waypoints, bool animate, Action? callback)
+    {
+        if (fallingID > 0) yield break;
+        var lm = LevelManager.THIS;
+        fallingID = 1;
+        lm.FindMatches();
+        needFall = false;
+        falling = true;
+        while (lm.StopFall) yield return null;
+        var globalStart = Time.time;
+        var lastLegLength = 0f;
+        var final = square is not null ? (Vector2)square.transform.position : (Vector2)transform.position;
+
+        for (var i = 0; i < waypoints.Count; i++)
+        {
+            var wp = waypoints[i];
+            var dest = wp.destPosition;
+            Vector2 legStartPos = transform.position;
+            var length = Vector2.Distance(legStartPos, dest);
+            final = dest;
+            if (length < MinLegLength) continue;
+            lastLegLength = length;
+            var legStart = Time.time;
+            if (wp.square is { } ws && (ws.teleportDestination is not null || ws.teleportOrigin is not null)) ws.teleport?.StartTeleport(this, null);
+
+            while (true)
+            {
+                if (lm.StopFall)
+                {
+                    var pausedAt = Time.time;
+                    while (lm.StopFall) yield return null;
+                    var paused = Time.time - pausedAt;
+                    legStart += paused;
+                    globalStart += paused;
+                }
+                var speed = lm.fallingCurve.Evaluate(Time.time - globalStart) * 2f;
+                float f;
+                if (HoldBehindItemAhead(legStartPos, dest))
+                {
+                    legStartPos = transform.position;
+                    length = Vector2.Distance(legStartPos, dest);
+                    legStart = globalStart = Time.time;
+                    f = 0f;
+                }
+                else
+                {
+                    f = length > 0f ? speed * (Time.time - legStart) / length : 1f;
+                    transform.position = Vector2.Lerp(legStartPos, dest, MathF.Min(f, 1f));
+                    transform.z = 0f;
+                    if (justCreatedItem) ItemView.ApplyMask(this);
+                }
+                if (f < 1f) yield return WaitForEndOfFrame.Instance;
+
+                if (wp.instant && square is not null && Vector2.Distance(transform.position, square.transform.position) > 2f)
+                {
+                    JumpThroughTeleport(wp);
+                    yield break;
+                }
+                if (f >= 0.5f) ClaimNextCell(waypoints);
+                if (f >= 0.9f) break;
+            }
+        }
+
+        JustCreatedItem = false;
+        if (previousSquare is not null && ReferenceEquals(previousSquare.Item, this)) previousSquare = null;
+        ItemView.Trigger(this, "stop");
+        if (lastLegLength > 0.5f && animate) Sounds.Play(Sounds.drop);
+        fallingID = 0;
+        falling = false;
+        if (square is null || !ReferenceEquals(square.Item, this))
+        {
+            ObjectPooler.Instance?.PutBack(gameObject);
+            yield break;
+        }
+        while (falling) yield return null;
+        yield return lm.WaitAfterFall;
+        CheckSquareBelow();
+        callback?.Invoke();
+        transform.position = final;
+        transform.z = -0.2f;
+        if (needFall) yield break;
+        ResetAnimTransform();
+        if (lastLegLength > 0f) ItemView.Land(this);
+        yield return landingDelay;
+        LandingCheck();
+        OnStopFall();
+    }
+
+    private void ClaimNextCell(List<Waypoint> waypoints)
+    {
+        var next = square?.GetNextSquare();
+        if (next is null || next.Item is not null || !next.IsFree()) return;
+        square!.Item = null;
+        next.Item = this;
+        square = next;
+        waypoints.Add(new Waypoint(next.transform.position, next));
+    }
+
+    /// <summary>Through a teleport exit: reappear one cell behind the exit, masked, and fall in from there.</summary>
+    private void JumpThroughTeleport(Waypoint wp)
+    {
+        var exit = wp.square ?? square!;
+        var board = field ?? exit.field;
+        transform.position = wp.destPosition + exit.GetReverseDirection() * board!.squareHeight;
+        transform.z = -0.2f;
+        JustCreatedItem = true;
+        needFall = true;
+        falling = false;
+        fallingID = 0;
+        var target = square!;
+        fallWaypoints.Clear();
+        fallWaypoints.Add(new Waypoint(target.transform.position, target));
+        falling = true;
+        StartCoroutine(FallingCor(fallWaypoints, true, null));
+    }
+
+    /// <summary>
+    /// The look-ahead: a falling item straight ahead, on a cell farther down than this item's own, makes this one
+    /// wait behind it instead of overlapping.
+    /// </summary>
+    private bool HoldBehindItemAhead(Vector2 legStart, Vector2 legDest)
+    {
+        var dir = (legDest - legStart).Normalized();
+        if (dir == Vector2.Zero || square is null) return false;
+        Vector2 here = transform.position;
+        var ahead = ItemRay.FirstItemAhead(this, here - 0.5f * dir, dir, 0.8f);
+        if (ahead is null || !ahead.falling || ahead.square is null) return false;
+        Vector2 own = square.transform.position;
+        var toCell = (own - legStart).Normalized();
+        if (Vector2.Distance(dir, toCell) > 0.01f || Vector2.Distance(dir, square.direction) > 0.01f) return false;
+        Vector2 aheadCell = ahead.square.transform.position;
+        return Vector2.Distance(here, aheadCell) > Vector2.Distance(here, own);
+    }
+
+    /// <summary>Every frame while resting: fall out of the cell if it can, otherwise try a diagonal fall.</summary>
+    public void CheckSquareBelow()
+    {
+        if (square is null) return;
+        if (!falling) square.CheckFallOut();
+        if (!falling && !needFall) CheckNearEmptySquares();
+    }
+
+    private void CheckNearEmptySquares()
+    {
+        var lm = LevelManager.THIS;
+        if (square is null || !square.GetSubSquare().CanGoOut() || lm.StopFall) return;
+        var dir = square.direction;
+        int dc1, dr1, dc2, dr2;
+        if (dir.Y < -0.5f) { dc1 = 1; dr1 = 1; dc2 = -1; dr2 = 1; }
+        else if (dir.Y > 0.5f) { dc1 = -1; dr1 = -1; dc2 = 1; dr2 = -1; }
+        else if (dir.X > 0.5f) { dc1 = 1; dr1 = -1; dc2 = 1; dr2 = 1; }
+        else if (dir.X < -0.5f) { dc1 = -1; dr1 = 1; dc2 = -1; dr2 = -1; }
+        else return;
+        if (TryDiagonal(square.col + dc1, square.row + dr1)) return;
+        TryDiagonal(square.col + dc2, square.row + dr2);
+    }
+
+    private bool TryDiagonal(int col, int row)
+    {
+        var board = field ?? square!.field;
+        var candidate = board!.GetSquare(col, row, false);
+        if (candidate is null || candidate.IsItemAbove() || !BlockedFromOwnColumn(candidate)) return false;
+        if (candidate.IsNone() || !candidate.CanGoInto() || candidate.Item is not null || falling || candidate.GetItemAbove() is not null)
+            return false;
+        var old = square!;
+        old.Item = null;
+        previousSquare = old;
+        candidate.Item = this;
+        needFall = true;
+        square = candidate;
+        if (falling || !needFall || destroying || fallingID > 0) return true;
+        fallWaypoints.Clear();
+        fallWaypoints.Add(new Waypoint(transform.position, null));
+        fallWaypoints.Add(new Waypoint(candidate.transform.position, null));
+        falling = true;
+        StartCoroutine(FallingCor(fallWaypoints, true, null));
+        return true;
+    }
+
+    /// <summary>A cell that its own column cannot fill: something not free stands upstream before the entry cell.</summary>
+    private static bool BlockedFromOwnColumn(Square candidate)
+    {
+        var before = candidate.sequenceBeforeThisSquare;
+        if (before is null || before.Length == 0) return true;
+        for (var i = 0; i < before.Length; i++)
+        {
+            if (!before[i].IsFree()) return true;
+            if (before[i].isEnterPoint) return false;
+        }
+        return false;
+    }
+
+    /// <summary>After landing: unless a like-coloured neighbour is still falling, destroy the combines formed here.</summary>
+    private void LandingCheck()
+    {
+        if (square is null) return;
+        var cross = square.GetAllNeghborsCross();
+        for (var i = 0; i < cross.Count; i++)
+            if (cross[i].Item is { } n && n.falling && n.color == color) return;
+        var combines = GetMatchesAround();
+        if (combines.Count == 0) return;
+        for (var i = 0; i < combines.Count; i++)
+            if (combines[i].items.Contains(this)) NextType = combines[i].nextType;
+        var cells = new List<Square>();
+        for (var i = 0; i < combines.Count; i++)
+        {
+            var items = combines[i].items;
+            for (var k = 0; k < items.Count; k++)
+            {
+                if (items[k].square is { } s) cells.Add(s);
+                items[k].DestroyItem(false, true, null, false);
+            }
+        }
+        TargetReports.CheckSquares(cells);
+    }
+
+    /// <summary>
+    /// The idle nudge: the item leans 0.1 towards its cell's fall direction and back over 0.5 s;
+    /// <paramref name="callback"/> runs on every update from 0.05 s on.
+    /// </summary>
+    public void DirectionAnimation(Action callback)
+    {
+        if (!gameObject.activeInHierarchy) { callback(); return; }
+        StartCoroutine(DirectionAnimationCor(callback));
+    }
+
+    private IEnumerator DirectionAnimationCor(Action callback)
+    {
+        var lm = LevelManager.THIS;
+        var start = Time.time;
+        var anim = itemAnimTransform ?? transform;
+        var from = anim.localPosition;
+        while (Time.time - start < 0.5f)
+        {
+            if (square is null || falling || needFall || destroying || destroyNext || lm.DragBlocked)
+            {
+                anim.localPosition = from;
+                callback();
+                yield break;
+            }
+            var t = Time.time - start;
+            var lean = Mathf.PingPong(t, 0.25f) / 0.25f;
+            anim.localPosition = from + square.direction * (0.1f * lean / MathF.Max(transform.lossyScale.X, 1e-3f));
+            if (t > 0.05f) callback();
+            yield return WaitForFixedUpdate.Instance;
+        }
+        anim.localPosition = from;
+    }
+}

@@ -1,0 +1,41 @@
+using Fondara.Engine;
+
+namespace Fondara.Game.Items;
+
+/// <summary>The plain coloured candy: it announces its colour, damages its cell and leaves.</summary>
+public class ItemSimple : Item, IItemInterface
+{
+    public bool ActivateByExplosion = true;
+    public bool StaticOnStart;
+
+    /// <summary>The colour of every plain candy being destroyed; quests and missions count it.</summary>
+    public static event Action<int>? OnDestruciton;
+
+    /// <summary>A plain candy taken out of the pool is always plain, whatever it stood in for before.</summary>
+    public override void InitItem()
+    {
+        currentType = ItemsTypes.NONE;
+        base.InitItem();
+    }
+
+    public void Destroy(Item item1, Item? item2)
+    {
+        if (colorableComponent is not null) OnDestruciton?.Invoke(color);
+        square?.DestroyBlock();
+        item1.DestroyBehaviour();
+    }
+
+    public override void Check(Item item1, Item item2)
+    {
+        // The partner's kind decides; two plain candies have no rule between them.
+        if (item2 is not ItemSimple) item2.Check(item2, item1);
+    }
+
+    public GameObject GetGameobject() => gameObject;
+    public bool IsCombinable() => Combinable;
+    public bool IsExplodable() => ActivateByExplosion;
+    public void SetExplodable(bool setExplodable) => ActivateByExplosion = setExplodable;
+    public bool IsStaticOnStart() => false;
+    public void SetOrder(int i) => ItemView.SetOrder(this, i);
+    public Item GetParentItem() => this;
+}

@@ -1,0 +1,203 @@
+using System.Collections;
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Effects;
+using Fondara.Game.Levels;
+using Fondara.Game.Matching;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Items;
+
+/// <summary>Reading a drag on the item and swapping it with the neighbour it points at.</summary>
+public partial class Item
+{
+    /// <summary>A drag shorter than this (world units) has not started.</summary>
+    public const float DragThreshold = 0.1f;
+
+    /// <summary>Seconds of a swap glide, either way.</summary>
+    public const float SwapSeconds = 0.2f;
+
+    private void ReadDrag()
+    {
+        var lm = LevelManager.THIS;
+        if (lm is null || lm.findMatchesStarted) return;
+        var pointer = PointerWorld();
+        deltaPos = mousePos - new Vector3(pointer, 0f);
+        if (switchDirection == Vector3.Zero) SwitchDirection(deltaPos);
+    }
+
+    private static Vector2 PointerWorld() => Camera.main is { } cam ? cam.ScreenToWorldPoint(Input.mousePosition) : Input.mousePosition;
+
+    /// <summary>Turns the drag offset (press minus pointer) into a direction and starts the swap with that neighbour.</summary>
+    public void SwitchDirection(Vector3 delta)
+    {
+        var d = new Vector2(delta.X, delta.Y);
+        if (d.Length() <= DragThreshold) return;
+        var lm = LevelManager.THIS;
+        lm.DragBlocked = true;
+        switchItem = null;
+        var ax = MathF.Abs(d.X);
+        var ay = MathF.Abs(d.Y);
+        if (ax > ay && d.X > 0) switchDirection = new Vector3(1, 0, 0);
+        else if (ax > ay && d.X < 0) switchDirection = new Vector3(-1, 0, 0);
+        else if (d.Y > 0 && ax < ay) switchDirection = new Vector3(0, 1, 0);
+        else if (ax < ay && d.Y < 0) switchDirection = new Vector3(0, -1, 0);
+
+        neighborSquare = null;
+        if (square is not null)
+        {
+            if (switchDirection.X > 0) neighborSquare = square.GetNeighborLeft(true, false);
+            else if (switchDirection.X < 0) neighborSquare = square.GetNeighborRight(true, false);
+            else if (switchDirection.Y > 0) neighborSquare = square.GetNeighborBottom(true, false);
+            else if (switchDirection.Y < 0) neighborSquare = square.GetNeighborTop(true, false);
+        }
+        switchItem = neighborSquare?.Item;
+        if (neighborSquare is null || switchItem is null || !neighborSquare.GetSubSquare().CanGoOut())
+        {
+            ResetDrag();
+            return;
+        }
+        lm.StartCoroutine(Switching());
+    }
+
+    public void ResetDrag()
+    {
+        dragThis = false;
+        switchDirection = Vector3.Zero;
+        neighborSquare = null;
+        switchItem = null;
+        if (LevelManager.THIS is { } lm) lm.DragBlocked = false;
+    }
+
+    /// <summary>Whether this item and its swap partner form a special swap.</summary>
+    public bool IsSwitchBonus()
+    {
+        if (switchItem is null) return false;
+        var c = currentType;
+        var s = switchItem.currentType;
+        if ((c == ItemsTypes.MULTICOLOR || s == ItemsTypes.MULTICOLOR) && (Combinable || switchItem.Combinable)) return true;
+        if (c == ItemsTypes.MULTICOLOR && s == ItemsTypes.MULTICOLOR) return true;
+        return c != ItemsTypes.NONE && s != ItemsTypes.NONE && c != ItemsTypes.INGREDIENT && s != ItemsTypes.INGREDIENT;
+    }
+
+    private IEnumerator Switching()
+    {
+        if (switchDirection == Vector3.Zero || neighborSquare is null)
+        {
+            if (switchDirection == Vector3.Zero && neighborSquare is null) ResetDrag();
+            yield break;
+        }
+        var lm = LevelManager.THIS;
+        var squareA = square!;
+        var squareB = neighborSquare;
+        var partner = switchItem!;
+
+        squareB.Item = this;
+        squareA.Item = partner;
+        partner.square = squareA;
+        square = squareB;
+
+        var combines = GetMatchesAround();
+        combines.AddRange(partner.GetMatchesAround());
+
+        var anyMulticolor = currentType == ItemsTypes.MULTICOLOR || partner.currentType == ItemsTypes.MULTICOLOR;
+        Vector2 startPos = transform.position;
+        Vector2 bPos = squareB.transform.position;
+        Sounds.Play(Sounds.swish);
+        yield return Glide(partner, startPos, bPos, bPos, startPos, !anyMulticolor);
+
+        var accepted = combines.Count > 0 || IsSwitchBonus() || lm.IsFreeMoveArmed() || anyMulticolor;
+        if (anyMulticolor && (IsIngredientOrSpiral(this) || IsIngredientOrSpiral(partner))) accepted = false;
+
+        if (!accepted)
+        {
+            squareA.Item = this;
+            squareB.Item = partner;
+            square = squareA;
+            partner.square = squareB;
+            Sounds.Play(Sounds.wrongMatch);
+            yield return Glide(partner, bPos, startPos, startPos, bPos, !anyMulticolor);
+            ItemView.Shake(this);
+            ItemView.Shake(partner);
+            ResetDrag();
+            yield break;
+        }
+
+        if (lm.IsFreeMoveArmed()) lm.DisarmFreeMove();
+        else
+        {
+            if (lm.levelData.limitType == LIMIT.MOVES) lm.levelData.limit--;
+            lm.moveID++;
+        }
+        Log.Info($"Item.Switching() :: swapped ({squareA.col},{squareA.row}) with ({squareB.col},{squareB.row})");
+        lm.lastDraggedItem = this;
+        lm.lastSwitchedItem = partner;
+        BonusesAnimation(this, partner);
+        while (lm.StopFall) yield return null;
+        Check(this, partner);
+
+        for (var i = 0; i < combines.Count; i++)
+        {
+            var c = combines[i];
+            if (c.nextType == ItemsTypes.NONE) continue;
+            if (c.color == lm.lastDraggedItem.color) lm.lastDraggedItem.NextType = c.nextType;
+            else if (c.color == lm.lastSwitchedItem.color) lm.lastSwitchedItem.NextType = c.nextType;
+        }
+
+        if (anyMulticolor)
+        {
+            CheckAndChangeTypes();
+            yield break;
+        }
+        lm.FindMatches();
+        var matched = new List<Item>();
+        for (var i = 0; i < combines.Count; i++) matched.AddRange(combines[i].items);
+        var delays = new Delays { after = new WaitForSecCustom() };
+        DestroyingPipeline.THIS?.DestroyItems(matched, delays, CheckAndChangeTypes);
+    }
+
+    private static bool IsIngredientOrSpiral(Item item) => item.currentType is ItemsTypes.INGREDIENT or ItemsTypes.SPIRAL;
+
+    /// <summary>Moves this item and its partner over <see cref="SwapSeconds"/>, one update per physics step.</summary>
+    private IEnumerator Glide(Item partner, Vector2 from, Vector2 to, Vector2 partnerFrom, Vector2 partnerTo, bool movePartner)
+    {
+        var start = Time.time;
+        transform.z = -0.3f;
+        if (movePartner) partner.transform.z = -0.2f;
+        var t = 0f;
+        while (t < 1f)
+        {
+            t = (Time.time - start) / SwapSeconds;
+            var k = Mathf.Clamp01(t);
+            transform.position = Vector2.Lerp(from, to, k);
+            if (movePartner) partner.transform.position = Vector2.Lerp(partnerFrom, partnerTo, k);
+            if (t < 1f) yield return WaitForFixedUpdate.Instance;
+        }
+    }
+
+    /// <summary>Two special items about to combine: falling pauses and the lower-priority one is drawn on top.</summary>
+    public void BonusesAnimation(Item item1, Item item2)
+    {
+        if (!item1.Combinable || !item2.Combinable) return;
+        var multicolor = item1.currentType == ItemsTypes.MULTICOLOR || item2.currentType == ItemsTypes.MULTICOLOR;
+        if (!multicolor && (item1.currentType == ItemsTypes.NONE || item2.currentType == ItemsTypes.NONE)) return;
+        if (!multicolor) item1.gameObject.AddComponent<GameBlocker>();
+        ItemView.SetOrder(item1, 3);
+    }
+
+    /// <summary>The combines formed around this item's cell; their number counts towards the turn's combo.</summary>
+    public List<Combine> GetMatchesAround()
+    {
+        var lm = LevelManager.THIS;
+        if (square is null) return new List<Combine>();
+        var region = square.FindMatchesAround(3);
+        if (region.Count == 0) return new List<Combine>();
+        var combine = new Combine().ConvertToCombine(region);
+        var d = new Dictionary<Item, Combine>(region.Count);
+        for (var i = 0; i < region.Count; i++) d[region[i]] = combine;
+        var found = new List<Combine>(1) { combine };
+        var result = lm.CombineManager.CheckCombines(d, found);
+        lm.combo += result.Count;
+        return result;
+    }
+}

@@ -1,0 +1,200 @@
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Items;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Matching;
+
+/// <summary>
+/// Builds combines: board-wide from horizontal and vertical runs of three or more, merging runs that cross,
+/// or from one flood region; then decides each combine's bonus and trims plain ones to their straight line.
+/// </summary>
+public class CombineManager
+{
+    public List<Combine> match3Combines = new();
+    public List<Combine> tempCombinesPredict = new();
+    public Dictionary<Item, Combine> dic = new();
+    public Dictionary<Item, Combine> dicPredict = new();
+    public ItemsTypes prioritiseItem;
+    public int maxCols;
+    public int maxRows;
+    public bool vChecking;
+    public BonusItemCombiner bonusItemCombiner = new();
+
+    private readonly List<Combine> used = new();
+
+    // Board scans run several times a turn; their combines are reused from one scan to the next, so a caller
+    // keeps a scan's combines only until the next scan (which is how every caller uses them).
+    private readonly List<Combine> scanPool = new();
+    private int scanPoolUsed;
+
+    public List<Combine> GetCombines(FieldBoard board, ItemsTypes prioritiseItem = ItemsTypes.NONE) =>
+        GetCombines(board, out _, prioritiseItem);
+
+    public List<Combine> GetCombines(FieldBoard board, out List<Combine> allFoundCombines, ItemsTypes prioritiseItem = ItemsTypes.NONE)
+    {
+        this.prioritiseItem = prioritiseItem;
+        maxCols = board.fieldData.maxCols;
+        maxRows = board.fieldData.maxRows;
+        match3Combines.Clear();
+        tempCombinesPredict.Clear();
+        dic.Clear();
+        scanPoolUsed = 0;
+
+        vChecking = false;
+        for (var row = 0; row < maxRows; row++)
+            for (var col = 0; col < maxCols; col++)
+                Visit(board.GetSquare(col, row, false));
+
+        vChecking = true;
+        for (var col = 0; col < maxCols; col++)
+            for (var row = 0; row < maxRows; row++)
+                Visit(board.GetSquare(col, row, false));
+
+        allFoundCombines = match3Combines;
+        return CheckCombines(dic, match3Combines);
+    }
+
+    private void Visit(Square? square)
+    {
+        if (square is null) return;
+        var item = square.Item;
+        if (item is null || item.destroying || item.falling) return;
+        var neighbour = vChecking ? item.GetTopItem() : item.GetLeftItem();
+        Combine? combine = null;
+        if (CheckColor(item, neighbour)) dic.TryGetValue(neighbour!, out combine);
+        combine ??= NextScanCombine();
+        combine.AddingItem = item;
+        dic[item] = combine;
+        if (combine.hCount < 3 && combine.vCount < 3) return;
+        combine.color = item.color;
+        if (!match3Combines.Contains(combine)) match3Combines.Add(combine);
+    }
+
+    private Combine NextScanCombine()
+    {
+        if (scanPoolUsed == scanPool.Count) scanPool.Add(new Combine());
+        var c = scanPool[scanPoolUsed++];
+        c.Reset();
+        return c;
+    }
+
+    /// <summary>Whether <paramref name="nextItem"/> continues a run of <paramref name="item"/>.</summary>
+    public static bool CheckColor(Item item, Item? nextItem) =>
+        nextItem is not null && item.Combinable && nextItem.Combinable && item.color == nextItem.color
+        && nextItem.currentType != ItemsTypes.INGREDIENT && nextItem.currentType != ItemsTypes.MULTICOLOR;
+
+    /// <summary>Merges crossing runs, then decides the bonus of every other combine and trims plain ones.</summary>
+    public List<Combine> CheckCombines(Dictionary<Item, Combine> d, List<Combine> foundCombines)
+    {
+        var result = new List<Combine>();
+        used.Clear();
+        prioritiseItem = ItemsTypes.NONE;
+
+        if (foundCombines.Count >= 2)
+        {
+            for (var i = 0; i < foundCombines.Count; i++)
+            {
+                var c = foundCombines[i];
+                for (var k = 0; k < c.items.Count; k++)
+                {
+                    if (!d.TryGetValue(c.items[k], out var c2)) continue; // a fresh empty combine: never a run
+                    if (ReferenceEquals(c2, c) || used.Contains(c2) || used.Contains(c)) continue;
+                    if (c2.hCount < 3 && c2.vCount < 3) continue;
+                    used.Add(c2);
+                    used.Add(c);
+                    var merged = MergeCombines(c, c2);
+                    result.Add(merged);
+                    for (var m = 0; m < c.items.Count; m++) d[c.items[m]] = merged;
+                    for (var m = 0; m < c2.items.Count; m++) d[c2.items[m]] = merged;
+                }
+            }
+        }
+
+        for (var i = 0; i < foundCombines.Count; i++)
+        {
+            var c = foundCombines[i];
+            if (c.items.Count == 0 || result.Contains(c) || used.Contains(c)) continue;
+            c.nextType = bonusItemCombiner.GetBonusCombine(c, out var foundItems, ItemsTypes.NONE);
+            if (c.nextType != ItemsTypes.NONE)
+            {
+                c.items = ItemsOf(foundItems);
+                result.Add(c);
+            }
+            else if (c.hCount >= 3 || c.vCount >= 3)
+            {
+                c.items = TrimToLine(c);
+                if (c.items.Count >= 3) result.Add(c);
+                else return result;
+            }
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Two crossing runs. With a bonus pattern the merged combine carries it; without one, the crossing is still a
+    /// real match, so the combine holds the union of both runs and creates nothing.
+    /// </summary>
+    public Combine MergeCombines(Combine comb1, Combine comb2)
+    {
+        var merged = new Combine
+        {
+            hCount = comb1.hCount + comb2.hCount - 1,
+            vCount = comb1.vCount + comb2.vCount - 1,
+            color = comb1.color,
+        };
+        merged.items.AddRange(comb1.items);
+        merged.items.AddRange(comb2.items);
+        merged.nextType = bonusItemCombiner.GetBonusCombine(merged, out _, ItemsTypes.NONE);
+        if (merged.nextType == ItemsTypes.NONE)
+        {
+            var union = new List<Item>(merged.items.Count);
+            for (var i = 0; i < merged.items.Count; i++)
+                if (!union.Contains(merged.items[i])) union.Add(merged.items[i]);
+            merged.items = union;
+        }
+        return merged;
+    }
+
+    private static List<Item> TrimToLine(Combine c)
+    {
+        if (c.hCount > c.vCount) return CombineLines.LargestRowGroup(c.items);
+        if (c.hCount < c.vCount) return CombineLines.LargestColumnGroup(c.items);
+        var rowGroup = CombineLines.LargestRowGroup(c.items);
+        return rowGroup.Count < 3 ? CombineLines.LargestColumnGroup(rowGroup) : rowGroup;
+    }
+
+    private static List<Item> ItemsOf(ItemTemplate[]? templates)
+    {
+        var list = new List<Item>();
+        if (templates is null) return list;
+        for (var i = 0; i < templates.Length; i++)
+            if (templates[i].item && templates[i].itemRef is { } item) list.Add(item);
+        return list;
+    }
+
+    /// <summary>The item lists of the board's checked combines; picks (and optionally marks) the item of each bonus.</summary>
+    public List<List<Item>> GetCombinedItems(FieldBoard board, bool setNextItemType)
+    {
+        var combines = GetCombines(board, ItemsTypes.NONE);
+        var lists = new List<List<Item>>();
+        var lm = LevelManager.THIS;
+        for (var i = 0; i < combines.Count; i++)
+        {
+            var c = combines[i];
+            if (c.nextType != ItemsTypes.NONE && c.items.Count > 0)
+            {
+                var chosen = c.items[Rng.Range(0, c.items.Count)];
+                var last = lm?.lastDraggedItem;
+                if (last is not null)
+                {
+                    var taken = last.color != chosen.color ? lm!.lastSwitchedItem : last;
+                    if (taken is not null && c.items.Contains(taken)) chosen = taken;
+                }
+                if (setNextItemType) chosen.NextType = c.nextType;
+            }
+            if (c.items.Count > 0) lists.Add(c.items);
+        }
+        return lists;
+    }
+}

@@ -1,0 +1,55 @@
+using Fondara.Engine;
+using Fondara.Game.Items;
+
+namespace Fondara.Game.Session;
+
+/// <summary>
+/// Waits while any item of the board is being destroyed. An item stuck in destruction for over a second is
+/// destroyed again; a stall of over two seconds is reported as a freeze.
+/// </summary>
+public class WaitWhileDestroying : CustomYieldInstruction
+{
+    /// <summary>Reports a stalled board (the analytics service hooks in here).</summary>
+    public static event Action? OnFreeze;
+
+    private readonly List<Item> items = new();
+    private float createdAt;
+    private bool reported;
+
+    public WaitWhileDestroying() => Restart();
+
+    /// <summary>Starts the wait afresh: the clock and a new snapshot of the board's items.</summary>
+    internal WaitWhileDestroying Restart()
+    {
+        createdAt = Time.time;
+        reported = false;
+        BoardSnapshot.Fill(items);
+        return this;
+    }
+
+    public override bool keepWaiting
+    {
+        get
+        {
+            var waited = Time.time - createdAt;
+            if (waited > 1f)
+                for (var i = 0; i < items.Count; i++)
+                {
+                    var item = items[i];
+                    if (!item || !item.gameObject.activeInHierarchy || !item.destroying) continue;
+                    item.destroying = false;
+                    item.DestroyItem(false, true, null, false);
+                }
+            if (waited > 2f)
+            {
+                if (!reported) Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");
+                reported = true;
+                OnFreeze?.Invoke();
+            }
+            items.RemoveAll(static i => !i || !i.gameObject.activeInHierarchy);
+            for (var i = 0; i < items.Count; i++)
+                if (items[i].destroying) return true;
+            return false;
+        }
+    }
+}

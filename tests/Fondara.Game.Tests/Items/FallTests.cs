@@ -1,0 +1,76 @@
+using Fondara.Engine;
+using Fondara.Game.Items;
+using Fondara.Game.Tests.Turn;
+
+namespace Fondara.Game.Tests.Items;
+
+public class FallTests
+{
+    [Fact]
+    public void A_match_empties_cells_that_the_column_refills_from_its_entry()
+    {
+        var game = PlayGame.Start(new[]
+        {
+            "o*#0 o*#1 o*#2 o*#3",
+            "o#1  o#0  o#3  o#2",
+            "o#0  o#2  o#1  o#3",
+            "o#2  o#3  o#2  o#1",
+        });
+        var above = game.ItemAt(1, 0);
+        game.Swap(1, 1, -1, 0);
+        Assert.DoesNotContain('-', game.Colors());
+        // The candy of column 1 did not move; column 0 was refilled from the top.
+        Assert.Same(above, game.ItemAt(1, 0));
+        foreach (var s in game.Board.squaresArray)
+            Assert.Equal((Vector2)s.transform.position, (Vector2)s.Item!.transform.position);
+    }
+
+    [Fact]
+    public void Candies_fall_through_a_teleport_to_its_exit()
+    {
+        var game = PlayGame.Start(new[]
+        {
+            "o*#3 o*#4   o*#3",
+            "o#4  o#0@1,3 o#4",
+            "o#3  .      o#3",
+            "o#0  o#1    o#0",
+            "o#1  o#4    o#1",
+        });
+        var fed = game.ItemAt(1, 1);
+        game.Paint("---", "---", "---", "-0-", "---");
+        // (1,3) now completes 0 0 0 in row 3 once the loop looks at the board.
+        PlayGame.Lm.FindMatches();
+        game.RunUntilStill();
+        Assert.Same(fed, game.ItemAt(1, 3));
+        Assert.DoesNotContain('-', game.Colors());
+    }
+
+    [Fact]
+    public void A_cell_its_own_column_cannot_fill_is_filled_diagonally()
+    {
+        var game = PlayGame.Start(new[]
+        {
+            "o*#0 .    o*#1",
+            "o#2  o#3  o#4",
+            "o#1  o#2  o#0",
+        });
+        var corners = new[] { game.ItemAt(0, 0), game.ItemAt(2, 0) };
+        var middle = game.ItemAt(1, 1);
+        game.ItemAt(1, 2).DestroyItem();
+        game.RunUntilStill();
+        // The middle candy fell straight down; the emptied middle cell took a candy from a top corner.
+        Assert.Same(middle, game.ItemAt(1, 2));
+        Assert.DoesNotContain('-', game.Colors());
+        Assert.Contains(game.ItemAt(1, 1), corners);
+    }
+
+    [Fact]
+    public void Falling_moves_fast_at_first_and_never_beyond_its_cap()
+    {
+        var curve = FallingCurves.Default();
+        Assert.True(curve.Evaluate(0f) > 0f);
+        Assert.True(curve.Evaluate(0.1f) > curve.Evaluate(0f));
+        var cap = curve.Evaluate(0.4f);
+        for (var t = 0.4f; t < 5f; t += 0.25f) Assert.Equal(cap, curve.Evaluate(t), 3);
+    }
+}

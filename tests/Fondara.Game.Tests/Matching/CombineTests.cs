@@ -1,0 +1,113 @@
+using Fondara.Game.Items;
+using Fondara.Game.Matching;
+using Fondara.Game.Tests.Turn;
+
+namespace Fondara.Game.Tests.Matching;
+
+public class CombineTests
+{
+    private static List<Combine> Scan(PlayGame game, out List<Combine> raw) =>
+        PlayGame.Lm.CombineManager.GetCombines(game.Board, out raw);
+
+    [Fact]
+    public void A_run_of_three_is_reported_with_its_counts_and_a_run_of_two_is_not()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        game.Paint(
+            "33340",
+            "01203",
+            "40440",
+            "12301",
+            "23412");
+        var combines = Scan(game, out var raw);
+        var c = Assert.Single(combines);
+        Assert.Equal((3, 1, 3), (c.hCount, c.vCount, c.color));
+        Assert.Equal(new[] { game.ItemAt(0, 0), game.ItemAt(1, 0), game.ItemAt(2, 0) }, c.items);
+        Assert.Single(raw);
+    }
+
+    [Fact]
+    public void A_vertical_run_counts_down_the_column()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        game.Paint(
+            "30123",
+            "31204",
+            "32410",
+            "40123",
+            "12340");
+        var c = Assert.Single(Scan(game, out _));
+        Assert.Equal((1, 3), (c.hCount, c.vCount));
+    }
+
+    [Fact]
+    public void Crossing_runs_without_a_bonus_pattern_come_back_as_their_union()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        game.Paint(
+            "01210",
+            "23234",
+            "42224",
+            "10401",
+            "34043");
+        var combines = Scan(game, out var raw);
+        var c = Assert.Single(combines);
+        Assert.Equal(5, c.items.Count);
+        Assert.Equal(5, c.items.Distinct().Count());
+        Assert.Equal(ItemsTypes.NONE, c.nextType);
+        // The raw list still holds both runs.
+        Assert.Equal(2, raw.Count);
+    }
+
+    [Fact]
+    public void Multicolors_ingredients_and_falling_items_break_runs()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        game.Paint(
+            "22220",
+            "01203",
+            "40440",
+            "12301",
+            "23412");
+        Assert.Single(Scan(game, out _));
+        game.ItemAt(1, 0).currentType = ItemsTypes.MULTICOLOR;
+        Assert.Empty(Scan(game, out _));
+        game.ItemAt(1, 0).currentType = ItemsTypes.NONE;
+        game.ItemAt(2, 0).falling = true;
+        Assert.Empty(Scan(game, out _));
+        game.ItemAt(2, 0).falling = false;
+    }
+
+    [Fact]
+    public void A_region_with_a_bump_is_trimmed_to_its_straight_line_and_a_square_is_not_a_match()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        game.Paint(
+            "44401",
+            "04123",
+            "20311",
+            "13211",
+            "32403");
+        var lm = PlayGame.Lm;
+        var around = game.ItemAt(1, 0).GetMatchesAround();
+        var c = Assert.Single(around);
+        Assert.Equal(new[] { game.ItemAt(0, 0), game.ItemAt(1, 0), game.ItemAt(2, 0) }, c.items.OrderBy(i => i.square!.col));
+        // Both counts of a 2x2 square are 2: without a bonus pattern it is no combine at all.
+        Assert.Empty(game.ItemAt(3, 2).GetMatchesAround());
+        Assert.True(lm.combo >= 1);
+    }
+
+    [Fact]
+    public void A_converted_region_measures_its_extent_whatever_the_order()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var line = new List<Item> { game.ItemAt(2, 1), game.ItemAt(0, 1), game.ItemAt(1, 1) };
+        var c = new Combine().ConvertToCombine(line);
+        Assert.Equal((3, 1), (c.hCount, c.vCount));
+        var column = new List<Item> { game.ItemAt(3, 0), game.ItemAt(3, 2), game.ItemAt(3, 1), game.ItemAt(3, 3) };
+        var v = new Combine().ConvertToCombine(column);
+        Assert.Equal((1, 4), (v.hCount, v.vCount));
+        var single = new Combine { AddingItem = game.ItemAt(4, 4) };
+        Assert.Equal((1, 1), (single.hCount, single.vCount));
+    }
+}

@@ -1,0 +1,94 @@
+using Fondara.Engine;
+using Fondara.Game.Items;
+using Fondara.Game.Session;
+using Fondara.Game.Tests.Turn;
+
+namespace Fondara.Game.Tests.Soak;
+
+/// <summary>
+/// Plays one authored level to its end with the bot, through the real input path, checking the board's
+/// bookkeeping after every closed turn. Throws with the level, seed and turn on the first broken rule.
+/// </summary>
+internal sealed class SoakRun
+{
+    /// <summary>Game seconds a turn may take from the first frame it was busy until it is still again.</summary>
+    public const float TurnLimitSeconds = 30f;
+
+    private readonly int level;
+    private readonly int seed;
+    private PlayGame game = null!;
+    private int lastScore;
+    private int checkedTurns;
+
+    public SoakRun(int level, int seed)
+    {
+        this.level = level;
+        this.seed = seed;
+    }
+
+    public int Turns => checkedTurns;
+    public int Moves { get; private set; }
+    public int Refused { get; private set; }
+    public GameState EndState { get; private set; }
+    public string FinalBoard { get; private set; } = "";
+
+    /// <summary>Plays until the level leaves play or <paramref name="maxMoves"/> moves were made.</summary>
+    public SoakRun Play(int maxMoves = 500, float maxGameSeconds = 1500f)
+    {
+        game = PlayGame.StartAuthored(level, seed);
+        var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        bot.Seed(seed);
+        var lm = PlayGame.Lm;
+        var turns = lm.turnsClosed;
+        var busySince = -1f;
+        var until = Time.time + maxGameSeconds;
+        while (InPlay(lm.gameStatus) && bot.MovesStarted < maxMoves)
+        {
+            if (Time.time > until) Fail($"still playing after {maxGameSeconds} s of game time");
+            bot.Apply(game.Host);
+            game.Host.Step();
+            var still = PlayGame.IsStill();
+            if (!still && busySince < 0f) busySince = Time.time;
+            if (still) busySince = -1f;
+            if (busySince >= 0f && Time.time - busySince > TurnLimitSeconds) Fail($"a turn did not close within {TurnLimitSeconds} s");
+            if (lm.turnsClosed != turns)
+            {
+                turns = lm.turnsClosed;
+                CheckInvariants(lm);
+            }
+        }
+        Moves = bot.MovesStarted;
+        Refused = Fondara.Engine.AudioManager.Played.CountOf(Sounds.wrongMatch);
+        EndState = lm.gameStatus;
+        FinalBoard = game.Colors();
+        return this;
+    }
+
+    private static bool InPlay(GameState s) => s is GameState.Playing or GameState.RegenLevel or GameState.ChangeSubLevel or GameState.WaitForPopup or GameState.Tutorial;
+
+    private void CheckInvariants(LevelManager lm)
+    {
+        checkedTurns++;
+        if (lm.levelData.limit < 0) Fail($"the limit went below 0 ({lm.levelData.limit})");
+        if (LevelManager.Score < lastScore) Fail($"the score fell from {lastScore} to {LevelManager.Score}");
+        lastScore = LevelManager.Score;
+        foreach (var board in lm.fieldBoards)
+            foreach (var s in board.squaresArray)
+            {
+                if (s.Item is not { } it) continue;
+                if (s.IsNone()) Fail($"the hole ({s.col},{s.row}) holds an item");
+                if (!it.gameObject.activeInHierarchy) Fail($"cell ({s.col},{s.row}) names an item that is back in the pool");
+                if (!ReferenceEquals(it.square, s)) Fail($"cell ({s.col},{s.row}) names an item that names cell {Where(it.square)}");
+            }
+        foreach (var it in Component.FindObjectsOfType<Item>())
+        {
+            if (it.square is null) Fail($"an active item {it} has no cell");
+            else if (!ReferenceEquals(it.square.Item, it)) Fail($"an active item names cell {Where(it.square)}, which names another");
+        }
+    }
+
+    private static string Where(Fondara.Game.Board.Square? s) => s is null ? "none" : $"({s.col},{s.row})";
+
+    private void Fail(string what) =>
+        throw new Xunit.Sdk.XunitException($"level {level}, seed {seed}, turn {checkedTurns}: {what}\n{game.Colors()}\n{PlayGame.RecentLog()}");
+}

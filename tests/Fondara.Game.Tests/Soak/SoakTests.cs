@@ -1,0 +1,48 @@
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Tests.Soak;
+
+/// <summary>
+/// The bot plays authored levels to their end. The CI run plays every level once; a longer run plays more seeds:
+/// FONDARA_SOAK_SEEDS=20 dotnet test tests/Fondara.Game.Tests --filter Category=Soak
+/// </summary>
+public class SoakTests
+{
+    private readonly Xunit.Abstractions.ITestOutputHelper output;
+
+    public SoakTests(Xunit.Abstractions.ITestOutputHelper output) => this.output = output;
+
+    private static int Seeds => int.TryParse(Environment.GetEnvironmentVariable("FONDARA_SOAK_SEEDS"), out var n) && n > 0 ? n : 1;
+
+    public static IEnumerable<object[]> Levels()
+    {
+        for (var seed = 1; seed <= Seeds; seed++)
+            for (var level = 1; level <= 10; level++)
+                yield return new object[] { level, 1000 * seed + level };
+    }
+
+    [Theory]
+    [Trait("Category", "Soak")]
+    [MemberData(nameof(Levels))]
+    public void The_bot_plays_a_level_to_its_end_and_the_board_stays_consistent(int level, int seed)
+    {
+        var run = new SoakRun(level, seed).Play();
+        output.WriteLine($"level {level} seed {seed}: {run.Moves} moves ({run.Refused} refused), {run.Turns} turns, score {LevelManager.Score}, ended in {run.EndState}");
+        Assert.True(run.Moves > 0, "the bot made no move");
+        // Every move the bot finds is a legal one, and each closes exactly one turn.
+        Assert.Equal(0, run.Refused);
+        Assert.Equal(run.Moves, run.Turns);
+        Assert.NotEqual(GameState.Playing, run.EndState);
+    }
+
+    [Fact]
+    [Trait("Category", "Soak")]
+    public void The_same_seed_plays_the_same_game()
+    {
+        var a = new SoakRun(1, 77).Play(maxMoves: 6);
+        var b = new SoakRun(1, 77).Play(maxMoves: 6);
+        var c = new SoakRun(1, 78).Play(maxMoves: 6);
+        Assert.Equal(a.FinalBoard, b.FinalBoard);
+        Assert.NotEqual(a.FinalBoard, c.FinalBoard);
+    }
+}

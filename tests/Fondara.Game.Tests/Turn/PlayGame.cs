@@ -1,0 +1,149 @@
+using System.Text;
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Content;
+using Fondara.Game.Items;
+using Fondara.Game.Levels;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Tests.Turn;
+
+/// <summary>
+/// A fresh game playing one level whose board is written as text (content cell codes, usually with a preset
+/// colour on every cell: "o*#0 o#1 ..."). Moves go through the real input path: press, drag, release.
+/// </summary>
+internal sealed class PlayGame
+{
+    public readonly HeadlessHost Host;
+
+    private PlayGame(HeadlessHost host) => Host = host;
+
+    /// <summary>Let the stand-in hint search reshuffle a board that has no move (off unless a test turns it on).</summary>
+    public static bool ReshuffleWhenStuck;
+
+    public static LevelManager Lm => LevelManager.THIS;
+    public FieldBoard Board => Lm.field;
+
+    public static string LevelJson(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, string board = "") =>
+        $$"""
+        { "levels": [ { "levelNum": 1, "limitType": "{{(time ? "TIME" : "MOVES")}}", "limit": {{limit}}, "colorLimit": {{colorLimit}},
+          "star1": 100, "star2": 200, "star3": 300,
+          "target": "Stars", "counters": [ { "count": 3 } ],
+          "fields": [ { "cells": [ {{string.Join(", ", rows.Select(r => "\"" + r + "\""))}} ]{{board}} } ] } ] }
+        """;
+
+    /// <summary>Starts the level and runs until it is being played.</summary>
+    public static PlayGame Start(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, int seed = 7, string board = "") =>
+        StartJson(LevelJson(rows, limit, colorLimit, time, board), seed);
+
+    public static PlayGame StartJson(string json, int seed = 7, int level = 1)
+    {
+        var host = new HeadlessHost(1280, 720);
+        var reshuffle = ReshuffleWhenStuck;
+        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
+        ReshuffleWhenStuck = reshuffle;
+        Rng.Seed(seed);
+        GameTemplates.Register();
+        var read = LevelFileReader.ReadText("play.json", json, LevelContent.LoadTargetCatalogue());
+        if (read.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", read.Problems));
+        PreloaderLevel.levelScriptable = read.List;
+        return StartLevel(host, level);
+    }
+
+    /// <summary>Starts an authored level of the game's own level list.</summary>
+    public static PlayGame StartAuthored(int level, int seed)
+    {
+        var host = new HeadlessHost(1280, 720);
+        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
+        Rng.Seed(seed);
+        return StartLevel(host, level);
+    }
+
+    private static PlayGame StartLevel(HeadlessHost host, int level)
+    {
+        // Reshuffles only where a test asks for them: many test boards are made to hold no move.
+        SessionLinks.Hints = ReshuffleWhenStuck ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
+        SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
+        SceneManager.LoadSceneNow(GameScene.Name);
+        host.Step(2);
+        if (!LevelStarter.Play(level)) throw new InvalidOperationException("the level did not start:\n" + RecentLog());
+        var game = new PlayGame(host);
+        try { host.RunUntil(() => Lm.gameStatus == GameState.Playing, 30f, "the level reaching Playing"); }
+        catch (TimeoutException e) { throw new TimeoutException(e.Message + "\n" + RecentLog()); }
+        game.RunUntilStill();
+        return game;
+    }
+
+    public static string RecentLog() => string.Join("\n", Log.Recent().Select(e => e.Level + " " + e.Text).TakeLast(30));
+
+    public Square Cell(int col, int row) => Board.GetSquare(col, row, false) ?? throw new ArgumentException($"no cell ({col},{row})");
+
+    public Item ItemAt(int col, int row) => Cell(col, row).Item ?? throw new InvalidOperationException($"no item at ({col},{row})");
+
+    public Vector2 Pos(int col, int row) => Cell(col, row).transform.position;
+
+    /// <summary>Drags the item at (col,row) one cell towards (dc,dr) (rows grow downward) and waits for a still board.</summary>
+    public void Swap(int col, int row, int dc, int dr, bool settle = true)
+    {
+        var from = Pos(col, row);
+        Host.Drag(from, from + new Vector2(dc, -dr) * Board.squareWidth, 6);
+        if (settle) RunUntilStill();
+    }
+
+    public static bool IsStill()
+    {
+        var lm = Lm;
+        if (lm.findMatchesStarted || lm.DragBlocked || lm.StopFall) return false;
+        foreach (var s in lm.field.squaresArray)
+            if (s.Item is { } it && (it.falling || it.needFall || it.destroying)) return false;
+        return true;
+    }
+
+    /// <summary>Steps until nothing moves and the turn cycle is closed; a board that never settles fails.</summary>
+    public void RunUntilStill(float gameSeconds = 30f)
+    {
+        Host.Step(2);
+        Host.RunUntil(IsStill, gameSeconds, "a still board");
+    }
+
+    /// <summary>Gives the items new colours from text rows (a digit per cell; any other character leaves the cell alone).</summary>
+    public void Paint(params string[] rows)
+    {
+        for (var row = 0; row < rows.Length; row++)
+        {
+            var cells = rows[row].Replace(" ", "");
+            for (var col = 0; col < cells.Length; col++)
+                if (char.IsDigit(cells[col]) && Board.GetSquare(col, row, false)?.Item is { } it) it.color = cells[col] - '0';
+        }
+    }
+
+    /// <summary>A board of the given size whose preset colours never line up three (colours cycle by diagonal).</summary>
+    public static string[] Quiet(int cols, int rows, int colors = 5)
+    {
+        var lines = new string[rows];
+        for (var r = 0; r < rows; r++)
+        {
+            var cells = new string[cols];
+            for (var c = 0; c < cols; c++) cells[c] = (r == 0 ? "o*#" : "o#") + (c + 2 * r) % colors;
+            lines[r] = string.Join(" ", cells);
+        }
+        return lines;
+    }
+
+    /// <summary>The board as text: a colour digit per cell, '.' for a hole, '-' for an empty cell; rows top first.</summary>
+    public string Colors()
+    {
+        var sb = new StringBuilder();
+        var data = Board.fieldData;
+        for (var row = 0; row < data.maxRows; row++)
+        {
+            if (row > 0) sb.Append('\n');
+            for (var col = 0; col < data.maxCols; col++)
+            {
+                var s = Board.GetSquare(col, row, false);
+                sb.Append(s is null || s.IsNone() ? '.' : s.Item is { } it ? (char)('0' + it.color) : '-');
+            }
+        }
+        return sb.ToString();
+    }
+}

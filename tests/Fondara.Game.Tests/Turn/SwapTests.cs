@@ -1,0 +1,27 @@
+using Fondara.Engine;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Tests.Turn;
+
+public class SwapTests
+{
+    private static readonly string[] Board =
+    {
+        "o*#0 o*#1 o*#2 o*#3",
+        "o#1  o#0  o#3  o#2",
+        "o#0  o#2  o#1  o#3",
+        "o#2  o#3  o#2  o#1",
+    };
+
+    [Fact]
+    public void A_swap_that_lines_up_three_destroys_them_and_spends_one_move()
+    {
+        var game = PlayGame.Start(Board);
+        Assert.Equal("0123\n1032\n0213\n2321", game.Colors());
+        // (1,1) is colour 0; swapping it left puts it between the 0s of column 0.
+        game.Swap(1, 1, -1, 0);
+        Assert.Equal(19, PlayGame.Lm.levelData.limit);
+        Assert.Equal(1, PlayGame.Lm.moveID);
+        Assert.Equal(30, LevelManager.Score);
+    }
+}

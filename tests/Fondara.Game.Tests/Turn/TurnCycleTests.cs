@@ -1,0 +1,95 @@
+using Fondara.Engine;
+using Fondara.Game.Items;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Tests.Turn;
+
+public class TurnCycleTests
+{
+    [Fact]
+    public void Many_requests_in_one_frame_make_one_loop_that_looks_again()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var loops = 0;
+        LevelManager.OnResolutionStarted += () => loops++;
+        var lm = PlayGame.Lm;
+        for (var i = 0; i < 5; i++) lm.FindMatches();
+        Assert.True(lm.checkMatchesAgain);
+        game.RunUntilStill();
+        Assert.Equal(1, loops);
+        Assert.True(lm.destLoopIterations >= 2);
+        Assert.False(lm.findMatchesStarted || lm.checkMatchesAgain || lm.DragBlocked);
+    }
+
+    [Fact]
+    public void A_combine_nothing_resolves_is_forced_out_from_the_eleventh_pass()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        game.Paint("-----", "-----", "-----", "-----", "333--");
+        var lm = PlayGame.Lm;
+        var run = new[] { game.ItemAt(0, 4), game.ItemAt(1, 4), game.ItemAt(2, 4) };
+        var lastUnforcedPass = 0;
+        var marked = false;
+        lm.FindMatches();
+        game.Host.RunUntil(() =>
+        {
+            marked |= run[0].destroyNext || run[0].destroying;
+            if (!marked && lm.findMatchesStarted) lastUnforcedPass = lm.destLoopIterations;
+            return PlayGame.IsStill();
+        }, 30f, "the loop closing");
+        // Passes 1 to 10 leave the run alone; the eleventh marks it and the next one destroys it.
+        Assert.Equal(LevelManager.PassesBeforeForcing + 1, lastUnforcedPass);
+        Assert.Equal(30, LevelManager.Score);
+        Assert.Empty(lm.CombineManager.GetCombines(game.Board));
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void A_combo_of_three_shows_praise_and_raises_the_event_and_two_does_not(int combo, bool praised)
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var lm = PlayGame.Lm;
+        var word = new GameObject("Cool");
+        word.SetActive(false);
+        lm.gratzWords = new[] { word };
+        var raised = 0;
+        LevelManager.OnCombo += () => raised++;
+        lm.FindMatches();
+        lm.combo = combo;
+        game.RunUntilStill();
+        Assert.Equal(praised, word.activeSelf);
+        Assert.Equal(praised ? 1 : 0, raised);
+    }
+
+    [Fact]
+    public void A_turn_closed_while_playing_raises_turn_end_and_runs_the_win_lose_check()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4), limit: 1);
+        var ends = 0;
+        LevelManager.OnTurnEnd += () => ends++;
+        game.Paint("----", "----", "----", "-00-");
+        game.Paint("----", "----", "0---", "----");
+        game.Swap(0, 2, 0, 1);
+        Assert.Equal(1, ends);
+        Assert.Equal(0, PlayGame.Lm.levelData.limit);
+        Assert.NotEqual(GameState.Playing, PlayGame.Lm.gameStatus);
+    }
+
+    [Fact]
+    public void The_custom_waits_end_as_their_conditions_say()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(3, 3));
+        var nextMove = new WaitForNextMove();
+        Assert.True(nextMove.keepWaiting);
+        PlayGame.Lm.FindMatches();
+        game.RunUntilStill();
+        Assert.False(nextMove.keepWaiting);
+        Assert.True(new WaitForSubLevelChange().keepWaiting);
+        Assert.False(new WaitForSecCustom().keepWaiting);
+        Assert.True(new WaitForListNull(Array.Empty<object?>()).keepWaiting);
+        Assert.False(new WaitForListNull(new object?[] { null, new GameObject("x") }).keepWaiting);
+        Assert.True(new WaitForListNull(new object?[] { null }).keepWaiting);
+        Assert.False(new WaitWhileFall().keepWaiting);
+    }
+}
