@@ -8,7 +8,7 @@ public class AtlasTests
 
     public static readonly string[] GameSprites =
     {
-        "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5", "cell", "cell_panel", "border", "entry_mask",
+        "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5", "cell", "panel_fill", "panel_piece_1", "panel_piece_3", "panel_piece_4", "border", "entry_mask", "entry_mask_end", "entry_mask_single",
         "teleport_in", "teleport_out", "arrow", "particle", "spark", "circle", "white", "panel", "button", "star", "star_empty",
     };
 

@@ -28,6 +28,7 @@ public static class AtlasBuilder
         {
             var r = regions[arts[i].Name];
             canvases[i].CopyTo(pixels, size, r.X, r.Y);
+            if (arts[i].Tiles) Extrude(pixels, size, r);
         }
         return new AtlasPixels(size, size, pixels, regions);
     }
@@ -54,6 +55,22 @@ public static class AtlasBuilder
             shelf = Math.Max(shelf, art.Height);
         }
         return regions;
+    }
+
+    /// <summary>Repeats a region's edge pixels half a gutter outwards on every side, corners included.</summary>
+    private static void Extrude(byte[] pixels, int stride, AtlasRegion r)
+    {
+        const int reach = Gutter / 2;
+        for (var y = r.Y - reach; y < r.Y + r.Height + reach; y++)
+        {
+            var sy = Math.Clamp(y, r.Y, r.Y + r.Height - 1);
+            for (var x = r.X - reach; x < r.X + r.Width + reach; x++)
+            {
+                if (y == sy && x >= r.X && x < r.X + r.Width) continue;
+                var sx = Math.Clamp(x, r.X, r.X + r.Width - 1);
+                Array.Copy(pixels, (sy * stride + sx) * 4, pixels, (y * stride + x) * 4, 4);
+            }
+        }
     }
 
     private static void FillGutters(byte[] pixels)

@@ -38,6 +38,7 @@ public partial class FieldBoard : Component
         for (var row = 0; row < rows; row++)
             for (var col = 0; col < cols; col++)
                 CreateSquare(col, row, (row + col + evenCols) % 2 == 1);
+        CreatePanel();
         foreach (var s in squaresArray)
         {
             s.SetBorderDirection();

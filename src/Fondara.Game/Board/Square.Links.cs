@@ -96,15 +96,52 @@ public partial class Square
     /// <summary>An entry cell or a teleport exit gets a mask upstream of it, so entering items come out from under it.</summary>
     public void SetMask()
     {
-        if (mask is null || IsNone() || !isEnterPoint && teleportOrigin is null) return;
-        var m = Instantiate(mask, transform);
+        if (!HasMask()) return;
+        var m = Instantiate(mask!, transform);
         var angle = BoardLook.AngleFromDown(direction);
         m.transform.position = (Vector2)transform.position + GetReverseDirection() * (field.squareHeight + BoardLook.MaskDistance);
         m.transform.localEulerZ = angle;
+        if (m.GetComponentInChildren<SpriteRenderer>(true) is { } lip) ShapeLip(lip, angle);
     }
 
-    /// <summary>How far outside its cell an entry arrow sits.</summary>
-    public const float EntryArrowGap = 0.35f;
+    private bool HasMask() => mask is not null && !IsNone() && (isEnterPoint || teleportOrigin is not null);
+
+    /// <summary>Entry cells show their lip; a teleport's exit ring already shows where candies come out.</summary>
+    private bool ShowsLip() => HasMask() && isEnterPoint;
+
+    /// <summary>
+    /// Lays the lip along the upstream edge, one cell wide. Lips of neighbouring entries with the same fall
+    /// direction join into one bar; its ends are rounded and reach out over the panel's margin where it has one.
+    /// </summary>
+    private void ShapeLip(SpriteRenderer lip, float angle)
+    {
+        lip.enabled = ShowsLip();
+        var cell = field.squareHeight;
+        // Along the lip, in the mask's turned frame: right of a downward fall is the board's right.
+        var along = Vectors.right.Rotate(angle).Rounded();
+        var onRight = HasLipBeside(along);
+        var onLeft = HasLipBeside(-along);
+        lip.sprite = onLeft && onRight ? BoardLook.MaskSprite : onLeft || onRight ? BoardLook.MaskEndSprite : BoardLook.MaskSingleSprite;
+        lip.flipX = onRight && !onLeft;
+        var margin = field.squareWidth * BoardLook.PanelMargin;
+        var reachRight = !onRight && !IsRealBeside(along) ? margin : 0f;
+        var reachLeft = !onLeft && !IsRealBeside(-along) ? margin : 0f;
+        lip.size = new Vector2(field.squareWidth + reachLeft + reachRight, cell * BoardLook.LipHeight);
+        lip.transform.localPosition = new Vector2((reachRight - reachLeft) * 0.5f, -BoardLook.MaskDistance - cell * (0.5f - BoardLook.LipCentre));
+    }
+
+    private Square? Beside(Vector2 side) => field.GetSquare(col + (int)side.X, row - (int)side.Y);
+
+    private bool IsRealBeside(Vector2 side) => Beside(side) is { } s && !s.IsNone();
+
+    private bool HasLipBeside(Vector2 side) => Beside(side) is { } s && s.ShowsLip() && s.direction.Rounded() == direction.Rounded();
+
+    /// <summary>How far outside its cell an entry arrow sits: on the entry's lip, or above a teleport exit's ring.</summary>
+    public const float EntryArrowGap = 0.13f;
+    public const float TeleportArrowGap = 0.38f;
+
+    /// <summary>How far beyond the board panel's edge the arrow at the lower end of a fall line sits.</summary>
+    public const float EndArrowGap = 0.13f;
 
     private void CreateArrowIfNeeded()
     {
@@ -117,7 +154,7 @@ public partial class Square
 
     private static bool IsIngredientsLevel() => LevelData.THIS?.target?.name == "Ingredients";
 
-    /// <summary>A direction arrow: a plain one half a unit ahead of the centre, an entry one just outside the cell's upstream edge.</summary>
+    /// <summary>A direction arrow: a plain one just past the panel's edge downstream, an entry one on the lip at the cell's upstream edge.</summary>
     public void CreateArrow(bool enterArrow)
     {
         var template = Resources.Load<GameObject>(BoardLook.ArrowResource);
@@ -125,7 +162,15 @@ public partial class Square
         var arrow = Instantiate(template, transform);
         arrow.transform.localScale = Vector2.One;
         var dir = direction.Rounded();
-        arrow.transform.localPosition = enterArrow ? -dir * (field.squareHeight * 0.5f + EntryArrowGap) : dir * 0.5f;
+        arrow.transform.localPosition = enterArrow
+            ? -dir * (field.squareHeight * 0.5f + (isEnterPoint ? EntryArrowGap : TeleportArrowGap))
+            : dir * (field.squareHeight * (0.5f + BoardLook.PanelMargin) + EndArrowGap);
         arrow.transform.localEulerZ = BoardLook.AngleFromDown(direction);
+        // An entry arrow lies on the lip, which is drawn over the candies coming in.
+        if (enterArrow && isEnterPoint && arrow.GetComponentInChildren<SpriteRenderer>(true) is { } sr)
+        {
+            sr.sortingLayerName = BoardLook.OverlayLayer;
+            sr.sortingOrder = 1;
+        }
     }
 }

@@ -61,14 +61,6 @@ public static class GameTemplates
     private static GameObject BuildSquare()
     {
         var root = GameObject.CreateTemplate("Square");
-        var panel = GameObject.CreateTemplate("Panel");
-        panel.transform.SetParent(root.transform, false);
-        var psr = panel.AddComponent<SpriteRenderer>();
-        psr.sprite = BoardLook.PanelSprite;
-        psr.size = new Vector2(1.2f * 1.18f);
-        psr.color = BoardLook.PanelColor;
-        psr.sortingLayerName = BoardLook.BoardLayer;
-        psr.sortingOrder = -1;
         var sr = root.AddComponent<SpriteRenderer>();
         sr.sprite = BoardLook.CellSprite;
         sr.size = new Vector2(1.12f);
@@ -87,16 +79,14 @@ public static class GameTemplates
         return root;
     }
 
-    /// <summary>A lip over the cell upstream of an entry: its dark top half fades down to the entry cell's edge.</summary>
+    /// <summary>A dark lip along an entry cell's upstream edge; the cell places it and picks how its ends look.</summary>
     private static GameObject BuildMask()
     {
         var root = GameObject.CreateTemplate("Mask");
         var lip = GameObject.CreateTemplate("Lip");
         lip.transform.SetParent(root.transform, false);
-        lip.transform.localPosition = new Vector2(0f, -BoardLook.MaskDistance - 0.6f);
         var sr = lip.AddComponent<SpriteRenderer>();
-        sr.sprite = "entry_mask";
-        sr.size = new Vector2(1.2f, 2.4f);
+        sr.sprite = BoardLook.MaskSprite;
         sr.sortingLayerName = BoardLook.OverlayLayer;
         return root;
     }
