@@ -107,7 +107,7 @@ public class CombineManager
                     if (c2.hCount < 3 && c2.vCount < 3) continue;
                     used.Add(c2);
                     used.Add(c);
-                    var merged = MergeInto(pooled ? NextScanCombine() : new Combine(), c, c2);
+                    var merged = pooled ? MergeInto(NextScanCombine(), c, c2) : MergeCombines(c, c2);
                     // A run crossing an earlier merge grows that group instead of reporting it a second time.
                     var earlier = result.IndexOf(c2);
                     if (earlier >= 0) result[earlier] = merged;
