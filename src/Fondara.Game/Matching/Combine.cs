@@ -72,8 +72,8 @@ public class Combine
         vCount = CombineLines.DistinctRows(items);
         if (hCount == vCount && hCount >= 1)
         {
-            hCount = CombineLines.LargestRowGroup(items).Count;
-            vCount = CombineLines.LargestColumnGroup(items).Count;
+            hCount = CombineLines.LargestRowCount(items);
+            vCount = CombineLines.LargestColumnCount(items);
         }
         return this;
     }

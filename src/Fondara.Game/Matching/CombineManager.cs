@@ -23,10 +23,11 @@ public class CombineManager
 
     private readonly List<Combine> used = new();
 
-    // Board scans run several times a turn; their combines are reused from one scan to the next, so a caller
-    // keeps a scan's combines only until the next scan (which is how every caller uses them).
+    // Board scans run several times a turn; their combines and result list are reused from one scan to the next,
+    // so a caller keeps a scan's combines only until the next scan (which is how every caller uses them).
     private readonly List<Combine> scanPool = new();
     private int scanPoolUsed;
+    private readonly List<Combine> scanResult = new();
 
     public List<Combine> GetCombines(FieldBoard board, ItemsTypes prioritiseItem = ItemsTypes.NONE) =>
         GetCombines(board, out _, prioritiseItem);
@@ -52,7 +53,8 @@ public class CombineManager
                 Visit(board.GetSquare(col, row, false));
 
         allFoundCombines = match3Combines;
-        return CheckCombines(dic, match3Combines);
+        scanResult.Clear();
+        return Check(dic, match3Combines, scanResult, pooled: true);
     }
 
     private void Visit(Square? square)
@@ -85,9 +87,11 @@ public class CombineManager
         && nextItem.currentType != ItemsTypes.INGREDIENT && nextItem.currentType != ItemsTypes.MULTICOLOR;
 
     /// <summary>Merges crossing runs, then decides the bonus of every other combine and trims plain ones.</summary>
-    public List<Combine> CheckCombines(Dictionary<Item, Combine> d, List<Combine> foundCombines)
+    public List<Combine> CheckCombines(Dictionary<Item, Combine> d, List<Combine> foundCombines) =>
+        Check(d, foundCombines, new List<Combine>(), pooled: false);
+
+    private List<Combine> Check(Dictionary<Item, Combine> d, List<Combine> foundCombines, List<Combine> result, bool pooled)
     {
-        var result = new List<Combine>();
         used.Clear();
         prioritiseItem = ItemsTypes.NONE;
 
@@ -103,8 +107,11 @@ public class CombineManager
                     if (c2.hCount < 3 && c2.vCount < 3) continue;
                     used.Add(c2);
                     used.Add(c);
-                    var merged = MergeCombines(c, c2);
-                    result.Add(merged);
+                    var merged = pooled ? MergeInto(NextScanCombine(), c, c2) : MergeCombines(c, c2);
+                    // A run crossing an earlier merge grows that group instead of reporting it a second time.
+                    var earlier = result.IndexOf(c2);
+                    if (earlier >= 0) result[earlier] = merged;
+                    else result.Add(merged);
                     for (var m = 0; m < c.items.Count; m++) d[c.items[m]] = merged;
                     for (var m = 0; m < c2.items.Count; m++) d[c2.items[m]] = merged;
                 }
@@ -118,12 +125,12 @@ public class CombineManager
             c.nextType = bonusItemCombiner.GetBonusCombine(c, out var foundItems, ItemsTypes.NONE);
             if (c.nextType != ItemsTypes.NONE)
             {
-                c.items = ItemsOf(foundItems);
+                KeepPatternItems(c.items, foundItems);
                 result.Add(c);
             }
             else if (c.hCount >= 3 || c.vCount >= 3)
             {
-                c.items = TrimToLine(c);
+                TrimToLine(c);
                 if (c.items.Count >= 3) result.Add(c);
                 else return result;
             }
@@ -135,42 +142,38 @@ public class CombineManager
     /// Two crossing runs. With a bonus pattern the merged combine carries it; without one, the crossing is still a
     /// real match, so the combine holds the union of both runs and creates nothing.
     /// </summary>
-    public Combine MergeCombines(Combine comb1, Combine comb2)
+    public Combine MergeCombines(Combine comb1, Combine comb2) => MergeInto(new Combine(), comb1, comb2);
+
+    private Combine MergeInto(Combine merged, Combine comb1, Combine comb2)
     {
-        var merged = new Combine
-        {
-            hCount = comb1.hCount + comb2.hCount - 1,
-            vCount = comb1.vCount + comb2.vCount - 1,
-            color = comb1.color,
-        };
+        merged.hCount = comb1.hCount + comb2.hCount - 1;
+        merged.vCount = comb1.vCount + comb2.vCount - 1;
+        merged.color = comb1.color;
         merged.items.AddRange(comb1.items);
         merged.items.AddRange(comb2.items);
         merged.nextType = bonusItemCombiner.GetBonusCombine(merged, out _, ItemsTypes.NONE);
-        if (merged.nextType == ItemsTypes.NONE)
-        {
-            var union = new List<Item>(merged.items.Count);
-            for (var i = 0; i < merged.items.Count; i++)
-                if (!union.Contains(merged.items[i])) union.Add(merged.items[i]);
-            merged.items = union;
-        }
+        if (merged.nextType == ItemsTypes.NONE) CombineLines.RemoveRepeats(merged.items);
         return merged;
     }
 
-    private static List<Item> TrimToLine(Combine c)
+    private static void TrimToLine(Combine c)
     {
-        if (c.hCount > c.vCount) return CombineLines.LargestRowGroup(c.items);
-        if (c.hCount < c.vCount) return CombineLines.LargestColumnGroup(c.items);
-        var rowGroup = CombineLines.LargestRowGroup(c.items);
-        return rowGroup.Count < 3 ? CombineLines.LargestColumnGroup(rowGroup) : rowGroup;
+        if (c.hCount > c.vCount) CombineLines.KeepLargestRow(c.items);
+        else if (c.hCount < c.vCount) CombineLines.KeepLargestColumn(c.items);
+        else
+        {
+            CombineLines.KeepLargestRow(c.items);
+            if (c.items.Count < 3) CombineLines.KeepLargestColumn(c.items);
+        }
     }
 
-    private static List<Item> ItemsOf(ItemTemplate[]? templates)
+    /// <summary>The matched pattern cells that hold an item become the combine's members, in pattern order.</summary>
+    private static void KeepPatternItems(List<Item> items, ItemTemplate[]? templates)
     {
-        var list = new List<Item>();
-        if (templates is null) return list;
+        items.Clear();
+        if (templates is null) return;
         for (var i = 0; i < templates.Length; i++)
-            if (templates[i].item && templates[i].itemRef is { } item) list.Add(item);
-        return list;
+            if (templates[i].item && templates[i].itemRef is { } item) items.Add(item);
     }
 
     /// <summary>The item lists of the board's checked combines; picks (and optionally marks) the item of each bonus.</summary>

@@ -37,20 +37,23 @@ public partial class FieldBoard
     {
         Log.Info("delete matches");
         var manager = LevelManager.THIS.CombineManager;
-        var combines = manager.GetCombines(this, out var allFoundCombines);
         var passes = 0;
+        bool matchesLeft;
         do
         {
+            var combines = manager.GetCombines(this, out var allFoundCombines);
             ChangeFoundCombines(combines);
             ChangeFoundCombines(allFoundCombines);
             combines = manager.GetCombines(this, out allFoundCombines);
+            // Decided before the wait: the manager's lists belong to whichever scan runs next.
+            matchesLeft = combines.Count > 0 || AnyItems(allFoundCombines);
             yield return WaitForEndOfFrame.Instance;
-            if (++passes >= MaxDeleteMatchesPasses && (combines.Count > 0 || AnyItems(allFoundCombines)))
+            if (matchesLeft && ++passes >= MaxDeleteMatchesPasses)
             {
                 Log.Warning($"FieldBoard.DeleteMatches() :: matches still on board {num} after {passes} passes; left as they are");
                 break;
             }
-        } while (combines.Count > 0 || AnyItems(allFoundCombines));
+        } while (matchesLeft);
 
         var items = GetItems();
         for (var i = 0; i < items.Count; i++)

@@ -60,9 +60,9 @@ public static class MoveFinder
     {
         if (!Joins(mover)) return false;
         var color = mover.color;
-        var h = Run(at, color, 0, a, b, mover) + Run(at, color, 1, a, b, mover) + 1;
+        var h = Run(at, color, 2, a, b, mover) + Run(at, color, 3, a, b, mover) + 1;
         if (h >= 3) return true;
-        var v = Run(at, color, 2, a, b, mover) + Run(at, color, 3, a, b, mover) + 1;
+        var v = Run(at, color, 0, a, b, mover) + Run(at, color, 1, a, b, mover) + 1;
         return v >= 3;
     }
 
@@ -72,23 +72,15 @@ public static class MoveFinder
     private static int Run(Square from, int color, int dir, Square a, Square b, Item mover)
     {
         var n = 0;
-        var s = Step(from, dir);
+        var s = Square.Neighbour(from, dir);
         while (s is not null && n < 2)
         {
             // After the swap, a and b hold each other's items.
             var item = ReferenceEquals(s, a) ? b.Item : ReferenceEquals(s, b) ? a.Item : s.Item;
             if (item is null || ReferenceEquals(item, mover) || item.falling || item.destroying || !Joins(item) || item.color != color) break;
             n++;
-            s = Step(s, dir);
+            s = Square.Neighbour(s, dir);
         }
         return n;
     }
-
-    private static Square? Step(Square s, int dir) => dir switch
-    {
-        0 => s.GetNeighborLeft(true, false),
-        1 => s.GetNeighborRight(true, false),
-        2 => s.GetNeighborTop(true, false),
-        _ => s.GetNeighborBottom(true, false),
-    };
 }

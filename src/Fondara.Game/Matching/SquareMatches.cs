@@ -22,7 +22,8 @@ public partial class Square
         return count;
     }
 
-    private static Square? Neighbour(Square s, int dir) => dir switch
+    /// <summary>The neighbour, borders respected, in direction 0 bottom, 1 top, 2 right or 3 left.</summary>
+    internal static Square? Neighbour(Square s, int dir) => dir switch
     {
         0 => s.GetNeighborBottom(true, false),
         1 => s.GetNeighborTop(true, false),

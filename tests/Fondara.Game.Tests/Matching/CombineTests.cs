@@ -110,4 +110,63 @@ public class CombineTests
         var single = new Combine { AddingItem = game.ItemAt(4, 4) };
         Assert.Equal((1, 1), (single.hCount, single.vCount));
     }
+
+    /// <summary>Paints the '9' cells of a shape (rows top first) in colour 4 and every other cell in a 0/1 checkerboard.</summary>
+    private static void PaintShape(PlayGame game, params string[] shape)
+    {
+        var data = game.Board.fieldData;
+        for (var row = 0; row < data.maxRows; row++)
+            for (var col = 0; col < data.maxCols; col++)
+            {
+                var inShape = row < shape.Length && col < shape[row].Length && shape[row][col] == '9';
+                game.ItemAt(col, row).color = inShape ? 4 : (col + row) % 2;
+            }
+    }
+
+    [Fact]
+    public void Three_runs_joined_in_a_u_are_one_combine_not_an_l_and_a_u()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        PaintShape(game,
+            "9.9",
+            "9.9",
+            "999");
+        var c = Assert.Single(Scan(game, out var raw));
+        Assert.Equal(7, c.items.Distinct().Count());
+        Assert.Equal(7, c.items.Count);
+        Assert.Equal(3, raw.Count);
+    }
+
+    [Theory]
+    // A zigzag of four has no straight three: no match at all.
+    [InlineData(new[] { "99.", ".99" }, 1, 1, new string[0])]
+    // Two rows of three tie: the row of the cell the region grew from wins.
+    [InlineData(new[] { "999", "999" }, 1, 1, new[] { "0,1", "1,1", "2,1" })]
+    [InlineData(new[] { "999", "999" }, 1, 0, new[] { "0,0", "1,0", "2,0" })]
+    public void A_plain_region_is_trimmed_to_its_first_longest_line(string[] shape, int col, int row, string[] expected)
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        PaintShape(game, shape);
+        var combines = game.ItemAt(col, row).GetMatchesAround();
+        var cells = combines.SelectMany(c => c.items).Select(i => $"{i.square!.col},{i.square.row}").Order();
+        Assert.Equal(expected, cells);
+    }
+
+    [Fact]
+    public void A_repeated_board_scan_allocates_nothing()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(6, 6));
+        PaintShape(game,
+            "999...",
+            "9.....",
+            "9.....",
+            "......",
+            "...999");
+        var manager = PlayGame.Lm.CombineManager;
+        Assert.Equal(2, manager.GetCombines(game.Board).Count);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var combines = manager.GetCombines(game.Board, out _);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { 5, 3 }, combines.Select(c => c.items.Count));
+    }
 }
