@@ -76,6 +76,71 @@ public class TurnCycleTests
         Assert.NotEqual(GameState.Playing, PlayGame.Lm.gameStatus);
     }
 
+    private sealed class FreezeCounter : ISessionAnalytics
+    {
+        public int freezes;
+        public void LevelCompleted(int level) { }
+        public void LevelFailed(int level) { }
+        public void LevelAbandoned(int level) { }
+        public void GameFreeze() => freezes++;
+    }
+
+    [Fact]
+    public void An_item_stuck_in_destruction_is_destroyed_again_once_after_a_second_and_scores_once()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var lm = PlayGame.Lm;
+        var analytics = new FreezeCounter();
+        SessionLinks.Analytics = analytics;
+        var stuck = game.ItemAt(1, 3);
+        stuck.destroying = true;
+        var start = Time.time;
+        lm.FindMatches();
+        game.Host.RunUntil(() => !stuck.gameObject.activeSelf, 3f, "the stuck item to go");
+        Assert.InRange(Time.time - start, 1f, 1.5f);
+        game.RunUntilStill();
+        Assert.Equal(stuck.scoreForItem, LevelManager.Score);
+        Assert.Equal(0, analytics.freezes);
+    }
+
+    [Fact]
+    public void The_destroying_wait_retries_a_stuck_item_once_however_often_it_is_checked_and_reports_a_stall_on_every_check()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var analytics = new FreezeCounter();
+        SessionLinks.Analytics = analytics;
+        var stuck = game.ItemAt(1, 3);
+        stuck.destroying = true;
+        var wait = new WaitWhileDestroying();
+        game.Host.RunSeconds(0.9f);
+        Assert.True(wait.keepWaiting);
+        Assert.Equal(0, LevelManager.Score);
+        game.Host.RunSeconds(0.2f);
+        // Checked again while its second destruction is still under way: it must not be destroyed (and scored) again.
+        for (var i = 0; i < 3; i++) _ = wait.keepWaiting;
+        Assert.Equal(stuck.scoreForItem, LevelManager.Score);
+        game.RunUntilStill();
+
+        // An item that refuses every destruction and stays in it: past two seconds each check reports the stall.
+        var frozen = game.ItemAt(2, 3);
+        frozen.Explodable = false;
+        frozen.destroying = true;
+        wait = new WaitWhileDestroying();
+        game.Host.RunSeconds(1.9f);
+        frozen.destroying = true;
+        _ = wait.keepWaiting;
+        Assert.Equal(0, analytics.freezes);
+        game.Host.RunSeconds(0.2f);
+        for (var i = 0; i < 3; i++)
+        {
+            frozen.destroying = true;
+            _ = wait.keepWaiting;
+        }
+        Assert.Equal(3, analytics.freezes);
+        Assert.True(Log.Contains("gameFreeze", LogLevel.Warning));
+        frozen.destroying = false;
+    }
+
     [Fact]
     public void The_custom_waits_end_as_their_conditions_say()
     {
