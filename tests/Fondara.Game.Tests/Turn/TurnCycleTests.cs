@@ -76,6 +76,29 @@ public class TurnCycleTests
         Assert.NotEqual(GameState.Playing, PlayGame.Lm.gameStatus);
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(">", false)]
+    public void The_idle_hint_nudges_the_group_highest_in_its_sequence_first_and_never_on_a_board_of_one_fall_direction(string lastCellMark, bool oneDirection)
+    {
+        var rows = PlayGame.Quiet(4, 4);
+        // The bottom right cell falls right (into the edge): a group of its own, lowest in its sequence.
+        var at = rows[3].LastIndexOf('#');
+        rows[3] = rows[3][..at] + lastCellMark + rows[3][at..];
+        var game = PlayGame.Start(rows);
+        var top = game.ItemAt(0, 0);
+        var corner = game.ItemAt(3, 3);
+        int topFirst = -1, cornerFirst = -1;
+        for (var frame = 0; frame < 900; frame++)
+        {
+            game.Host.Step();
+            if (topFirst < 0 && top.itemAnimTransform!.localPosition != System.Numerics.Vector2.Zero) topFirst = frame;
+            if (cornerFirst < 0 && corner.itemAnimTransform!.localPosition != System.Numerics.Vector2.Zero) cornerFirst = frame;
+        }
+        if (oneDirection) Assert.Equal((-1, -1), (topFirst, cornerFirst));
+        else Assert.True(topFirst >= 0 && topFirst < cornerFirst, $"{topFirst} {cornerFirst}");
+    }
+
     private sealed class FreezeCounter : ISessionAnalytics
     {
         public int freezes;
