@@ -15,7 +15,7 @@ public partial class LevelManager
     {
         if (animStarted) yield break;
         animStarted = true;
-        var cam = GetComponent<Camera>() ?? Camera.main;
+        var cam = GameCamera ?? Camera.main;
         Vector2 from = transform.position;
         var dest = new Vector2(destPos.X, destPos.Y);
         var distance = Vector2.Distance(from, dest);

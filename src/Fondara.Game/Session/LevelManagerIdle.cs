@@ -12,6 +12,15 @@ public partial class LevelManager
     private static readonly WaitForSeconds idleLong = new(3f);
     private Coroutine? idleDirectionRoutine;
 
+    // The hint plays while the board rests, so it keeps its lists from round to round.
+    private readonly List<Item> idleItems = new();
+    private readonly List<List<Square>?> idleKeys = new();
+    private readonly List<List<Item>> idleGroups = new();
+    private readonly List<int> idleOrder = new();
+    private readonly List<int> idleSorted = new();
+    private bool idleNudged;
+    private Action? idleNudgeDone;
+
     /// <summary>Stops a running idle hint and starts a new one.</summary>
     public void RestartIdleItemsDirection()
     {
@@ -22,6 +31,7 @@ public partial class LevelManager
     public IEnumerator IdleItemsDirection()
     {
         if (DistinctDirections(field) <= 1) yield break;
+        idleNudgeDone ??= () => idleNudged = true;
         yield return idleLong;
         while (true)
         {
@@ -31,14 +41,13 @@ public partial class LevelManager
                 yield return idleLong;
                 continue;
             }
-            var groups = GroupsByOrder(field);
-            for (var g = 0; g < groups.Count; g++)
+            var groupCount = GroupByOrder();
+            for (var g = 0; g < groupCount; g++)
             {
-                var nudged = false;
-                Action done = () => nudged = true;
-                var members = groups[g];
-                for (var i = 0; i < members.Count; i++) members[i].DirectionAnimation(done);
-                while (!nudged) yield return null;
+                idleNudged = false;
+                var members = idleGroups[idleSorted[g]];
+                for (var i = 0; i < members.Count; i++) members[i].DirectionAnimation(idleNudgeDone);
+                while (!idleNudged) yield return null;
             }
             yield return idleShort;
             yield return idleLong;
@@ -54,39 +63,41 @@ public partial class LevelManager
         return seen.Count;
     }
 
-    /// <summary>Items grouped by their cell's group, the group whose cells are highest in their sequence first.</summary>
-    private static List<List<Item>> GroupsByOrder(FieldBoard board)
+    /// <summary>
+    /// Groups the active board's items by their cell's group and orders the groups by the highest place in its
+    /// sequence of their cells, highest first, ties in the order the groups are met. Returns the number of groups;
+    /// <see cref="idleSorted"/> holds their indexes in <see cref="idleGroups"/>, in that order.
+    /// </summary>
+    private int GroupByOrder()
     {
-        var keys = new List<object?>();
-        var groups = new List<List<Item>>();
-        var order = new List<int>();
-        var items = board.GetItems();
-        for (var i = 0; i < items.Count; i++)
+        idleKeys.Clear();
+        idleOrder.Clear();
+        idleSorted.Clear();
+        BoardSnapshot.Fill(idleItems);
+        for (var i = 0; i < idleItems.Count; i++)
         {
-            var item = items[i];
+            var item = idleItems[i];
             if (item.destroying || item.square is null) continue;
-            object? key = item.square.squaresGroup;
-            var index = keys.IndexOf(key);
+            var key = item.square.squaresGroup;
+            var index = idleKeys.IndexOf(key);
             if (index < 0)
             {
-                keys.Add(key);
-                groups.Add(new List<Item>());
-                order.Add(int.MinValue);
-                index = keys.Count - 1;
+                index = idleKeys.Count;
+                idleKeys.Add(key);
+                idleOrder.Add(int.MinValue);
+                if (idleGroups.Count <= index) idleGroups.Add(new List<Item>());
+                idleGroups[index].Clear();
             }
-            groups[index].Add(item);
-            order[index] = Math.Max(order[index], item.square.orderInSequence);
+            idleGroups[index].Add(item);
+            idleOrder[index] = Math.Max(idleOrder[index], item.square.orderInSequence);
         }
-        var sorted = new List<List<Item>>(groups.Count);
-        var taken = new bool[groups.Count];
-        for (var n = 0; n < groups.Count; n++)
+        // Insertion sort, stable: a group goes after every group of the same or a higher order.
+        for (var g = 0; g < idleKeys.Count; g++)
         {
-            var best = -1;
-            for (var i = 0; i < groups.Count; i++)
-                if (!taken[i] && (best < 0 || order[i] > order[best])) best = i;
-            taken[best] = true;
-            sorted.Add(groups[best]);
+            var at = idleSorted.Count;
+            while (at > 0 && idleOrder[idleSorted[at - 1]] < idleOrder[g]) at--;
+            idleSorted.Insert(at, g);
         }
-        return sorted;
+        return idleKeys.Count;
     }
 }

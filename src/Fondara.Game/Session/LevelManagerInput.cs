@@ -21,7 +21,8 @@ public partial class LevelManager
         if (GameStatus != GameState.Playing && GameStatus != GameState.Tutorial) return;
         if (UiEvents.PointerOverUI) return;
         if (Input.GetMouseButtonDown(0)) Press();
-        else if (Input.GetMouseButtonUp(0)) Release();
+        // A tap shorter than a frame brings its press and its release together; the release must still count.
+        if (Input.GetMouseButtonUp(0)) Release();
         if (Input.GetMouseButtonDown(1) && ItemUnderPointer() is { } debugItem) SessionLinks.Menus.OpenItemChanger(debugItem);
     }
 

@@ -30,6 +30,7 @@ public partial class LevelManager
     private readonly List<Item> markedScratch = new();
     private WaitWhileDestroying? waitDestroying;
     private WaitWhileFall? waitFall;
+    private WaitWhileCollect? waitCollect;
 
     /// <summary>Resolves the board: starts the loop, or makes the running loop look once more.</summary>
     public void FindMatches()
@@ -63,7 +64,7 @@ public partial class LevelManager
             yield return (waitDestroying ??= new WaitWhileDestroying()).Restart();
             while (StopFall) yield return null;
             yield return (waitFall ??= new WaitWhileFall()).Restart();
-            yield return new WaitWhileCollect();
+            yield return (waitCollect ??= new WaitWhileCollect()).Restart();
 
             var combines = CombineManager.GetCombines(board);
             yield return WaitForEndOfFrame.Instance;

@@ -50,12 +50,13 @@ public partial class LevelManager
         var flying = 0;
         foreach (var item in picked)
         {
-            if (!item) continue;
+            // Items go back to the pool rather than away: one that has left the board is inactive.
+            if (!Present(item)) continue;
             flying++;
             LaunchWinTrail(item, () =>
             {
                 flying--;
-                if (!item) return;
+                if (!Present(item)) return;
                 item.NextType = Rng.Range(0, 2) == 0 ? ItemsTypes.VERTICAL_STRIPED : ItemsTypes.HORIZONTAL_STRIPED;
                 item.ChangeType();
                 if (!time) levelData.limit--;
@@ -88,6 +89,8 @@ public partial class LevelManager
         CrosssceneData.win = true;
         gameStatus = GameState.Win;
     }
+
+    private static bool Present(Item item) => item && item.gameObject.activeInHierarchy;
 
     /// <summary>Writes the level's stars and best score; raises the unlock and stars events.</summary>
     private void StoreResult()

@@ -19,6 +19,7 @@ public class LimitCounter : Component
     private static readonly WaitForSeconds oneSecond = new(1f);
     private int shownValue = int.MinValue;
     private LIMIT shownType;
+    private bool shownPlaying;
 
     // Texts of every value from 0 up to the largest limit met, made when a level starts rather than every second.
     private static string[] movesTexts = Array.Empty<string>();
@@ -49,13 +50,15 @@ public class LimitCounter : Component
         var level = LevelManager.THIS?.levelData;
         if (label is null || level is null) return;
         var value = level.limit;
-        if (value == shownValue && level.limitType == shownType) return;
+        var playing = LevelManager.THIS!.GameStatus == GameState.Playing;
+        if (value == shownValue && level.limitType == shownType && playing == shownPlaying) return;
         shownValue = value;
         shownType = level.limitType;
+        shownPlaying = playing;
         if (caption is not null) caption.text = level.limitType == LIMIT.TIME ? "Time" : "Moves";
         Prepare(level.limitType, value);
         label.text = (level.limitType == LIMIT.MOVES ? movesTexts : timeTexts)[Math.Max(value, 0)];
-        var low = level.limitType == LIMIT.TIME ? value < 31 : value < 6;
+        var low = level.limitType == LIMIT.TIME ? playing && value < 31 : value < 6;
         label.color = low ? alarmColor : normalColor;
     }
 

@@ -8,18 +8,23 @@ public class WaitWhileCollect : CustomYieldInstruction
     /// <summary>Collect animations (items flying to the target panel) currently on screen.</summary>
     public static readonly List<Component> Running = new();
 
-    private readonly Component[] snapshot;
+    private readonly List<Component> snapshot = new();
 
-    public WaitWhileCollect()
+    public WaitWhileCollect() => Restart();
+
+    /// <summary>Takes a fresh snapshot of the running collect animations, so one wait serves many passes.</summary>
+    internal WaitWhileCollect Restart()
     {
-        snapshot = Running.Count == 0 ? Array.Empty<Component>() : Running.ToArray();
+        snapshot.Clear();
+        snapshot.AddRange(Running);
+        return this;
     }
 
     public override bool keepWaiting
     {
         get
         {
-            for (var i = 0; i < snapshot.Length; i++)
+            for (var i = 0; i < snapshot.Count; i++)
                 if (snapshot[i]) return true;
             return false;
         }

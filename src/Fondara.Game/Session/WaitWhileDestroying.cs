@@ -5,14 +5,13 @@ namespace Fondara.Game.Session;
 
 /// <summary>
 /// Waits while any item of the board is being destroyed. An item stuck in destruction for over a second is
-/// destroyed again; a stall of over two seconds is reported as a freeze.
+/// destroyed again, once per wait; a stall of over two seconds is reported as a freeze.
 /// </summary>
 public class WaitWhileDestroying : CustomYieldInstruction
 {
-    /// <summary>Reports a stalled board (the analytics service hooks in here).</summary>
-    public static event Action? OnFreeze;
-
     private readonly List<Item> items = new();
+    // Items already destroyed again by this wait: a second request every frame would score and count them every frame.
+    private readonly List<Item> retried = new();
     private float createdAt;
     private bool reported;
 
@@ -23,6 +22,7 @@ public class WaitWhileDestroying : CustomYieldInstruction
     {
         createdAt = Time.time;
         reported = false;
+        retried.Clear();
         BoardSnapshot.Fill(items);
         return this;
     }
@@ -36,7 +36,8 @@ public class WaitWhileDestroying : CustomYieldInstruction
                 for (var i = 0; i < items.Count; i++)
                 {
                     var item = items[i];
-                    if (!item || !item.gameObject.activeInHierarchy || !item.destroying) continue;
+                    if (!item || !item.gameObject.activeInHierarchy || !item.destroying || retried.Contains(item)) continue;
+                    retried.Add(item);
                     item.destroying = false;
                     item.DestroyItem(false, true, null, false);
                 }
@@ -44,7 +45,7 @@ public class WaitWhileDestroying : CustomYieldInstruction
             {
                 if (!reported) Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");
                 reported = true;
-                OnFreeze?.Invoke();
+                SessionLinks.Analytics.GameFreeze();
             }
             items.RemoveAll(static i => !i || !i.gameObject.activeInHierarchy);
             for (var i = 0; i < items.Count; i++)

@@ -36,6 +36,23 @@ public class InputTests
     }
 
     [Fact]
+    public void A_tap_within_one_frame_releases_the_item_so_moving_the_pointer_afterwards_swaps_nothing()
+    {
+        var (host, lm) = Playing();
+        var item = lm.field.At(1, 1).Item!;
+        Vector2 at = item.transform.position;
+        host.PointerDown(at);
+        host.PointerUp();
+        host.Step();
+        Assert.Same(item, lm.lastTouchedItem);
+        Assert.False(item.dragThis);
+        host.PointerMove(at + new Vector2(lm.field.squareWidth, 0f));
+        host.Step(3);
+        Assert.False(lm.DragBlocked);
+        Assert.Same(item, lm.field.At(1, 1).Item);
+    }
+
+    [Fact]
     public void Presses_are_ignored_while_input_is_blocked_outside_play_off_items_and_on_items_the_tutorial_does_not_allow()
     {
         var (host, lm) = Playing();

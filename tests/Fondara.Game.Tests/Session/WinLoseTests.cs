@@ -80,6 +80,8 @@ public class WinLoseTests
         lm.levelData.limit = 3;
         host.Step();
         Assert.Equal("03", label.text);
+        var counter = lm.Level.transform.FindDeep("Hud")!.gameObject.GetComponent<LimitCounter>()!;
+        Assert.Equal(counter.alarmColor, label.color);
         var start = Time.time;
         host.RunUntil(() => lm.gameStatus != GameState.Playing, 5f, "the time to run out");
         Assert.Equal(GameState.PreFailed, lm.gameStatus);
@@ -89,6 +91,8 @@ public class WinLoseTests
         var wait = Time.time;
         host.RunSeconds(1.5f);
         Assert.Equal(0, lm.levelData.limit);
+        // The alarm is for the seconds of play only.
+        Assert.Equal(counter.normalColor, label.color);
     }
 
     [Fact]

@@ -76,6 +76,94 @@ public class TurnCycleTests
         Assert.NotEqual(GameState.Playing, PlayGame.Lm.gameStatus);
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(">", false)]
+    public void The_idle_hint_nudges_the_group_highest_in_its_sequence_first_and_never_on_a_board_of_one_fall_direction(string lastCellMark, bool oneDirection)
+    {
+        var rows = PlayGame.Quiet(4, 4);
+        // The bottom right cell falls right (into the edge): a group of its own, lowest in its sequence.
+        var at = rows[3].LastIndexOf('#');
+        rows[3] = rows[3][..at] + lastCellMark + rows[3][at..];
+        var game = PlayGame.Start(rows);
+        var top = game.ItemAt(0, 0);
+        var corner = game.ItemAt(3, 3);
+        int topFirst = -1, cornerFirst = -1;
+        for (var frame = 0; frame < 900; frame++)
+        {
+            game.Host.Step();
+            if (topFirst < 0 && top.itemAnimTransform!.localPosition != System.Numerics.Vector2.Zero) topFirst = frame;
+            if (cornerFirst < 0 && corner.itemAnimTransform!.localPosition != System.Numerics.Vector2.Zero) cornerFirst = frame;
+        }
+        if (oneDirection) Assert.Equal((-1, -1), (topFirst, cornerFirst));
+        else Assert.True(topFirst >= 0 && topFirst < cornerFirst, $"{topFirst} {cornerFirst}");
+    }
+
+    private sealed class FreezeCounter : ISessionAnalytics
+    {
+        public int freezes;
+        public void LevelCompleted(int level) { }
+        public void LevelFailed(int level) { }
+        public void LevelAbandoned(int level) { }
+        public void GameFreeze() => freezes++;
+    }
+
+    [Fact]
+    public void An_item_stuck_in_destruction_is_destroyed_again_once_after_a_second_and_scores_once()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var lm = PlayGame.Lm;
+        var analytics = new FreezeCounter();
+        SessionLinks.Analytics = analytics;
+        var stuck = game.ItemAt(1, 3);
+        stuck.destroying = true;
+        var start = Time.time;
+        lm.FindMatches();
+        game.Host.RunUntil(() => !stuck.gameObject.activeSelf, 3f, "the stuck item to go");
+        Assert.InRange(Time.time - start, 1f, 1.5f);
+        game.RunUntilStill();
+        Assert.Equal(stuck.scoreForItem, LevelManager.Score);
+        Assert.Equal(0, analytics.freezes);
+    }
+
+    [Fact]
+    public void The_destroying_wait_retries_a_stuck_item_once_however_often_it_is_checked_and_reports_a_stall_on_every_check()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var analytics = new FreezeCounter();
+        SessionLinks.Analytics = analytics;
+        var stuck = game.ItemAt(1, 3);
+        stuck.destroying = true;
+        var wait = new WaitWhileDestroying();
+        game.Host.RunSeconds(0.9f);
+        Assert.True(wait.keepWaiting);
+        Assert.Equal(0, LevelManager.Score);
+        game.Host.RunSeconds(0.2f);
+        // Checked again while its second destruction is still under way: it must not be destroyed (and scored) again.
+        for (var i = 0; i < 3; i++) _ = wait.keepWaiting;
+        Assert.Equal(stuck.scoreForItem, LevelManager.Score);
+        game.RunUntilStill();
+
+        // An item that refuses every destruction and stays in it: past two seconds each check reports the stall.
+        var frozen = game.ItemAt(2, 3);
+        frozen.Explodable = false;
+        frozen.destroying = true;
+        wait = new WaitWhileDestroying();
+        game.Host.RunSeconds(1.9f);
+        frozen.destroying = true;
+        _ = wait.keepWaiting;
+        Assert.Equal(0, analytics.freezes);
+        game.Host.RunSeconds(0.2f);
+        for (var i = 0; i < 3; i++)
+        {
+            frozen.destroying = true;
+            _ = wait.keepWaiting;
+        }
+        Assert.Equal(3, analytics.freezes);
+        Assert.True(Log.Contains("gameFreeze", LogLevel.Warning));
+        frozen.destroying = false;
+    }
+
     [Fact]
     public void The_custom_waits_end_as_their_conditions_say()
     {
