@@ -87,9 +87,10 @@ public partial class FieldBoard
 
     /// <summary>
     /// The fall path from <paramref name="startSquare"/> along the fall links up to and including
-    /// <paramref name="destSquare"/>, ending early at a missing link, a hole or an obstacle.
+    /// <paramref name="destSquare"/>, ending early at a missing link, a hole or an obstacle. The waypoints are added to
+    /// <paramref name="into"/> when given (a falling item reuses its own list), else to a new list.
     /// </summary>
-    public List<Item.Waypoint> GetWaypoints(Square? startSquare, Square destSquare, List<Square> list)
+    public List<Item.Waypoint> GetWaypoints(Square? startSquare, Square destSquare, List<Square> list, List<Item.Waypoint>? into = null)
     {
         var start = startSquare;
         for (var guard = squaresArray.Length + 1; guard > 0 && start is not null && start != destSquare; guard--)
@@ -100,7 +101,7 @@ public partial class FieldBoard
             list.Add(n);
             start = n;
         }
-        var waypoints = new List<Item.Waypoint>(list.Count);
+        var waypoints = into ?? new List<Item.Waypoint>(list.Count);
         foreach (var s in list) waypoints.Add(new Item.Waypoint(s.transform.position, s));
         return waypoints;
     }

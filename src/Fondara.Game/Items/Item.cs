@@ -1,4 +1,3 @@
-using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Levels;
@@ -59,9 +58,17 @@ public partial class Item : ItemBehaviour, IColorChangable
     private float defaultAnimRotation;
     private bool startedOnce;
 
-    private static readonly WaitForSeconds protectionCheck = new(0.3f);
-    private static readonly WaitForSeconds protectionHold = new(0.5f);
-    private static readonly WaitForSeconds hitAreaRefreshDelay = new(0.1f);
+    /// <summary>The squash or shake the drawn part is playing, and since when.</summary>
+    internal DrawnMotion motion;
+    internal float motionStart;
+
+    // The hit-area refresh and the protection timer are steps of the item's own frame hook, not routines.
+    private const float HitAreaRefreshDelay = 0.1f;
+    private const float ProtectionCheckEvery = 0.3f;
+    private const float ProtectionHold = 0.5f;
+    private float hitAreaRefreshAt = -1f;
+    private float protectionAt;
+    private bool protectionHolding;
 
     /// <summary>The colour index; an item without a colour component has a value no other item shares.</summary>
     public int color
@@ -110,7 +117,13 @@ public partial class Item : ItemBehaviour, IColorChangable
 
     protected override void OnEnable()
     {
-        StartCoroutine(RefreshHitArea());
+        hitAreaRefreshAt = Time.time + HitAreaRefreshDelay;
+        if (currentType == ItemsTypes.PACKAGE) ItemView.SetAnimatorBool(this, "package_idle", true);
+        else if (currentType == ItemsTypes.INGREDIENT && GetComponentInChildren<Animator>(true) is { } animator)
+        {
+            animator.SetBool("ingredient_idle", true);
+            animator.SetFloat("ingredient_offset", Rng.value);
+        }
         InitItem();
     }
 
@@ -129,12 +142,6 @@ public partial class Item : ItemBehaviour, IColorChangable
         }
     }
 
-    private IEnumerator RefreshHitArea()
-    {
-        yield return hitAreaRefreshDelay;
-        ItemView.RefreshHitArea(this);
-    }
-
     public virtual void InitItem()
     {
         ItemView.ResetForInit(this);
@@ -148,25 +155,43 @@ public partial class Item : ItemBehaviour, IColorChangable
         marmaladeTarget = null;
         switchDirection = Vector3.Zero;
         fallingID = 0;
+        motion = DrawnMotion.None;
         ResetAnimTransform();
-        StartCoroutine(ProtectionTimer());
+        protectionAt = Time.time + ProtectionCheckEvery;
+        protectionHolding = false;
     }
 
-    /// <summary>A freshly created special item is protected for 0.5 to 0.8 s.</summary>
-    private IEnumerator ProtectionTimer()
+    /// <summary>
+    /// Every 0.3 s the item looks whether it is protected; once it is, the protection lasts 0.5 s more. A freshly
+    /// created special item is therefore protected for 0.5 to 0.8 s.
+    /// </summary>
+    private void StepProtectionTimer()
     {
-        while (true)
+        if (Time.time < protectionAt) return;
+        if (protectionHolding)
         {
-            yield return protectionCheck;
-            if (!dontDestroyForThisCombine) continue;
-            yield return protectionHold;
             dontDestroyForThisCombine = false;
+            protectionHolding = false;
+            protectionAt = Time.time + ProtectionCheckEvery;
         }
+        else if (dontDestroyForThisCombine)
+        {
+            protectionHolding = true;
+            protectionAt = Time.time + ProtectionHold;
+        }
+        else protectionAt = Time.time + ProtectionCheckEvery;
     }
 
     protected override void Update()
     {
         COLORView = color;
+        if (hitAreaRefreshAt >= 0f && Time.time >= hitAreaRefreshAt)
+        {
+            hitAreaRefreshAt = -1f;
+            ItemView.RefreshHitArea(this);
+        }
+        StepProtectionTimer();
+        ItemView.StepMotion(this);
         if (dragThis) ReadDrag();
         var lm = LevelManager.THIS;
         if (!falling && square is not null && lm is not null && lm.gameStatus != GameState.RegenLevel) CheckSquareBelow();
@@ -232,7 +257,7 @@ public partial class Item : ItemBehaviour, IColorChangable
     }
 
     /// <summary>One point of a fall. A waypoint on a teleport exit is <see cref="instant"/>: the item jumps to it.</summary>
-    public class Waypoint
+    public struct Waypoint
     {
         public Vector2 destPosition;
         public Square? square;
@@ -246,6 +271,10 @@ public partial class Item : ItemBehaviour, IColorChangable
         }
     }
 
-    /// <summary>Gives the item a fresh colour that does not line up with its neighbours.</summary>
-    public void GenColor() => colorableComponent?.RandomizeColor();
+    /// <summary>Gives the item a fresh colour that does not line up with its neighbours and tells the level about it.</summary>
+    public void GenColor()
+    {
+        colorableComponent?.RandomizeColor();
+        LevelManager.THIS?.levelData?.SetItemTarget(this);
+    }
 }

@@ -11,18 +11,27 @@ public abstract class ItemBehaviour : Component
     public void DestroyBehaviour()
     {
         if (GetComponent<Item>() is not { } item || !gameObject.activeInHierarchy) return;
-        StartCoroutine(DestroyBehaviourCor(item));
+        // Nothing to wait for: done at once rather than by a routine that would end in its first step.
+        if (item.NextType == ItemsTypes.NONE) PoolUnlessProtected(item);
+        else StartCoroutine(DestroyBehaviourCor(item));
     }
 
     private static IEnumerator DestroyBehaviourCor(Item item)
     {
-        if (item.NextType != ItemsTypes.NONE)
-        {
-            var appeared = false;
-            item.ChangeType(_ => appeared = true);
-            while (!appeared) yield return null;
-        }
-        if (item.dontDestroyForThisCombine) yield break;
+        var appeared = false;
+        item.ChangeType(_ => appeared = true);
+        while (!appeared) yield return null;
+        PoolUnlessProtected(item);
+    }
+
+    private static void PoolUnlessProtected(Item item)
+    {
+        if (!item.dontDestroyForThisCombine) ReturnToPool(item);
+    }
+
+    /// <summary>Forgets every cell that names the item and hands the object back to the pool.</summary>
+    internal static void ReturnToPool(Item item)
+    {
         item.ReleaseCells();
         if (ObjectPooler.Instance is { } pool) pool.PutBack(item.gameObject);
         else item.gameObject.SetActive(false);

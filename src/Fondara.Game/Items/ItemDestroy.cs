@@ -93,7 +93,7 @@ public partial class Item
     /// <summary>Animation hook: a package has appeared and idles.</summary>
     public void SetAppeared()
     {
-        if (currentType == ItemsTypes.PACKAGE && GetComponentInChildren<Animator>(true) is { } animator) animator.SetBool("package_idle", true);
+        if (currentType == ItemsTypes.PACKAGE) ItemView.SetAnimatorBool(this, "package_idle", true);
     }
 
     /// <summary>Animation hook: the drawn part is put back after <paramref name="t"/> seconds; meanwhile the item is not handed out.</summary>
@@ -172,7 +172,7 @@ public partial class Item
             cell.DestroyBlock();
             if (ReferenceEquals(cell.Item, this)) cell.Item = null;
         }
-        if (!destroying) ObjectPooler.Instance?.PutBack(gameObject);
+        if (!destroying) ReturnToPool(this);
         callback?.Invoke(created);
         yield return changeTypeSettle;
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Board;
-using Fondara.Game.Effects;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Items;
@@ -14,7 +13,11 @@ public partial class Item
 
     private static readonly WaitForSeconds landingDelay = new(0.2f);
     private readonly List<Waypoint> fallWaypoints = new();
+    private readonly List<Waypoint> pathScratch = new();
     private readonly List<Square> squareScratch = new();
+
+    /// <summary>Counts the fall routines of this item; a routine that sees a later one started leaves the landing to it.</summary>
+    private int fallRun;
 
     /// <summary>Moves ownership to <paramref name="target"/> and falls there.</summary>
     public void ReplaceCurrentSquareToFalling(Square target)
@@ -47,16 +50,21 @@ public partial class Item
         StartCoroutine(FallingCor(fallWaypoints, true, null));
     }
 
-    /// <summary>The path of a fall to <paramref name="target"/>: from the previous cell along the fall links, else from its entry cell.</summary>
+    /// <summary>
+    /// The path of a fall to <paramref name="target"/>: from the previous cell along the fall links, else from its
+    /// entry cell. The list is the item's own and is refilled by the next call; <see cref="StartFallingTo"/> copies it.
+    /// </summary>
     public List<Waypoint> GenerateWaypoints(Square target)
     {
         field ??= target.field;
+        var list = pathScratch;
+        list.Clear();
         squareScratch.Clear();
-        var list = field.GetWaypoints(previousSquare, target, squareScratch);
+        field.GetWaypoints(previousSquare, target, squareScratch, list);
         if (list.Count == 0 && !target.isEnterPoint && target.enterSquare is not null)
         {
             squareScratch.Clear();
-            list = field.GetWaypoints(target.enterSquare, target, squareScratch);
+            field.GetWaypoints(target.enterSquare, target, squareScratch, list);
         }
         // A path that stops at a gap in the column (a hole) still ends on the cell the item now owns.
         if (list.Count > 0 && !ReferenceEquals(list[^1].square, target)) list.Add(new Waypoint(target.transform.position, target));
@@ -73,6 +81,7 @@ public partial class Item
     {
         if (fallingID > 0) yield break;
         var lm = LevelManager.THIS;
+        var run = ++fallRun;
         fallingID = 1;
         lm.FindMatches();
         needFall = false;
@@ -133,18 +142,23 @@ public partial class Item
         }
 
         JustCreatedItem = false;
-        if (previousSquare is not null && ReferenceEquals(previousSquare.Item, this)) previousSquare = null;
+        // Resting now: the cell left behind no longer names this item, and there is no previous cell.
+        if (previousSquare is not null && !ReferenceEquals(previousSquare, square) && ReferenceEquals(previousSquare.Item, this))
+            previousSquare.Item = null;
+        previousSquare = null;
         ItemView.Trigger(this, "stop");
         if (lastLegLength > 0.5f && animate) Sounds.Play(Sounds.drop);
         fallingID = 0;
         falling = false;
         if (square is null || !ReferenceEquals(square.Item, this))
         {
-            ObjectPooler.Instance?.PutBack(gameObject);
+            ReturnToPool(this);
             yield break;
         }
         while (falling) yield return null;
         yield return lm.WaitAfterFall;
+        // A fall that began meanwhile owns the item now and does its own landing.
+        if (run != fallRun) yield break;
         CheckSquareBelow();
         callback?.Invoke();
         transform.position = final;
@@ -153,6 +167,7 @@ public partial class Item
         ResetAnimTransform();
         if (lastLegLength > 0f) ItemView.Land(this);
         yield return landingDelay;
+        if (run != fallRun) yield break;
         LandingCheck();
         OnStopFall();
     }
@@ -161,7 +176,7 @@ public partial class Item
     {
         var next = square?.GetNextSquare();
         if (next is null || next.Item is not null || !next.IsFree()) return;
-        square!.Item = null;
+        if (ReferenceEquals(square!.Item, this)) square.Item = null;
         next.Item = this;
         square = next;
         waypoints.Add(new Waypoint(next.transform.position, next));
@@ -264,12 +279,12 @@ public partial class Item
     /// <summary>After landing: unless a like-coloured neighbour is still falling, destroy the combines formed here.</summary>
     private void LandingCheck()
     {
-        if (square is null) return;
-        var cross = square.GetAllNeghborsCross();
-        for (var i = 0; i < cross.Count; i++)
-            if (cross[i].Item is { } n && n.falling && n.color == color) return;
-        var combines = GetMatchesAround();
-        if (combines.Count == 0) return;
+        if (square is not { } cell) return;
+        if (LikeColouredFalling(cell.GetNeighborBottom()) || LikeColouredFalling(cell.GetNeighborTop())
+            || LikeColouredFalling(cell.GetNeighborLeft()) || LikeColouredFalling(cell.GetNeighborRight()))
+            return;
+        var combines = FindCombinesAround();
+        if (combines is null || combines.Count == 0) return;
         for (var i = 0; i < combines.Count; i++)
             if (combines[i].items.Contains(this)) NextType = combines[i].nextType;
         var cells = new List<Square>();
@@ -284,6 +299,10 @@ public partial class Item
         }
         TargetReports.CheckSquares(cells);
     }
+
+    /// <summary>A cross neighbour (borders respected, holes left out) holding a falling item of this item's colour.</summary>
+    private bool LikeColouredFalling(Square? neighbour) =>
+        neighbour is not null && !neighbour.IsNone() && neighbour.Item is { falling: true } n && n.color == color;
 
     /// <summary>
     /// The idle nudge: the item leans 0.1 towards its cell's fall direction and back over 0.5 s;

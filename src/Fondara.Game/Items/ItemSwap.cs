@@ -186,17 +186,27 @@ public partial class Item
     }
 
     /// <summary>The combines formed around this item's cell; their number counts towards the turn's combo.</summary>
-    public List<Combine> GetMatchesAround()
+    public List<Combine> GetMatchesAround() => FindCombinesAround() ?? new List<Combine>();
+
+    private static readonly Dictionary<Item, Combine> regionCombines = new();
+    private static readonly List<Combine> regionFound = new(1);
+
+    /// <summary>As <see cref="GetMatchesAround"/>, but null when the cell has no region to look at.</summary>
+    private List<Combine>? FindCombinesAround()
     {
-        var lm = LevelManager.THIS;
-        if (square is null) return new List<Combine>();
+        if (square is null) return null;
         var region = square.FindMatchesAround(3);
-        if (region.Count == 0) return new List<Combine>();
+        if (region.Count == 0) return null;
         var combine = new Combine().ConvertToCombine(region);
-        var d = new Dictionary<Item, Combine>(region.Count);
-        for (var i = 0; i < region.Count; i++) d[region[i]] = combine;
-        var found = new List<Combine>(1) { combine };
-        var result = lm.CombineManager.CheckCombines(d, found);
+        // The combine search reads these and keeps neither; the result is a new list.
+        regionCombines.Clear();
+        for (var i = 0; i < region.Count; i++) regionCombines[region[i]] = combine;
+        regionFound.Clear();
+        regionFound.Add(combine);
+        var lm = LevelManager.THIS;
+        var result = lm.CombineManager.CheckCombines(regionCombines, regionFound);
+        regionCombines.Clear();
+        regionFound.Clear();
         lm.combo += result.Count;
         return result;
     }

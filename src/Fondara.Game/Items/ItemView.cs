@@ -54,6 +54,11 @@ public static class ItemView
         }
     }
 
+    public static void SetAnimatorBool(Item item, string flag, bool value)
+    {
+        if (item.gameObject.GetComponentInChildren<Animator>(true) is { } animator) animator.SetBool(flag, value);
+    }
+
     public static void Trigger(Item item, string trigger)
     {
         if (item.gameObject.GetComponentInChildren<Animator>(true) is { } animator) animator.SetTrigger(trigger);
@@ -73,46 +78,38 @@ public static class ItemView
     }
 
     /// <summary>A small squash on landing.</summary>
-    public static void Land(Item item)
+    public static void Land(Item item) => StartMotion(item, DrawnMotion.Squash);
+
+    /// <summary>A short side-to-side shake after a refused swap.</summary>
+    public static void Shake(Item item) => StartMotion(item, DrawnMotion.Shake);
+
+    private static void StartMotion(Item item, DrawnMotion motion)
     {
-        if (item.gameObject.activeInHierarchy && item.itemAnimTransform != item.transform) item.StartCoroutine(Squash(item));
+        if (!item.gameObject.activeInHierarchy || item.itemAnimTransform == item.transform) return;
+        item.motion = motion;
+        item.motionStart = Time.time;
     }
 
-    private static IEnumerator Squash(Item item)
+    /// <summary>One frame of the drawn part's squash or shake, run from the item's own frame hook (no routine per landing).</summary>
+    internal static void StepMotion(Item item)
     {
-        var part = item.itemAnimTransform!;
-        var start = Time.time;
-        const float length = 0.18f;
-        while (Time.time - start < length && !item.falling)
+        if (item.motion == DrawnMotion.None || item.itemAnimTransform is not { } part) return;
+        var squash = item.motion == DrawnMotion.Squash;
+        var t = (Time.time - item.motionStart) / (squash ? 0.18f : 0.25f);
+        if (t >= 1f || squash && item.falling)
         {
-            var t = (Time.time - start) / length;
+            item.motion = DrawnMotion.None;
+            part.localScale = Vector2.One;
+            part.localPosition = Vector2.Zero;
+            return;
+        }
+        if (squash)
+        {
             var k = MathF.Sin(t * MathF.PI) * (1f - t * 0.5f);
             part.localScale = new Vector2(1f + 0.14f * k, 1f - 0.16f * k);
             part.localPosition = new Vector2(0f, -0.08f * k);
-            yield return null;
         }
-        part.localScale = Vector2.One;
-        part.localPosition = Vector2.Zero;
-    }
-
-    /// <summary>A short side-to-side shake after a refused swap.</summary>
-    public static void Shake(Item item)
-    {
-        if (item.gameObject.activeInHierarchy && item.itemAnimTransform != item.transform) item.StartCoroutine(ShakeCor(item));
-    }
-
-    private static IEnumerator ShakeCor(Item item)
-    {
-        var part = item.itemAnimTransform!;
-        var start = Time.time;
-        const float length = 0.25f;
-        while (Time.time - start < length)
-        {
-            var t = (Time.time - start) / length;
-            part.localPosition = new Vector2(MathF.Sin(t * MathF.PI * 6f) * 0.12f * (1f - t), 0f);
-            yield return null;
-        }
-        part.localPosition = Vector2.Zero;
+        else part.localPosition = new Vector2(MathF.Sin(t * MathF.PI * 6f) * 0.12f * (1f - t), 0f);
     }
 
     /// <summary>A special item going off shakes the view a little; the special kinds bring the shake with them.</summary>

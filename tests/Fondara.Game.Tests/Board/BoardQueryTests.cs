@@ -78,10 +78,11 @@ public class BoardQueryTests
             board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
         Assert.Equal(0, board.CountSquaresByType("SolidBlock"));
 
-        // Target marks are found on this board's items.
-        var marked = board.At(2, 2).Item!;
-        var mark = marked.gameObject.AddComponent<TargetComponent>();
-        Assert.Equal(new[] { mark }, board.GetTargetObjects());
+        // Target marks are found on this board's items: on this collect-candies level every candy is marked
+        // when it gets its colour.
+        var marks = board.GetItems().Select(i => i.GetComponent<TargetComponent>()!).ToList();
+        Assert.All(marks, Assert.NotNull);
+        Assert.Equal(marks.ToHashSet(), board.GetTargetObjects().ToHashSet());
     }
 
     [Fact]

@@ -66,6 +66,9 @@ public class DragTests
         Assert.Same(a, game.ItemAt(2, 2));
         Assert.Same(b, game.ItemAt(3, 2));
         Assert.Equal(game.Pos(2, 2), (Vector2)a.transform.position);
+        // The refusal shake ends with the drawn part back at rest.
+        game.Host.RunSeconds(0.3f);
+        Assert.Equal(Vector2.Zero, a.itemAnimTransform!.localPosition);
         Assert.Equal(20, PlayGame.Lm.levelData.limit);
         Assert.Equal(0, PlayGame.Lm.moveID);
         Assert.False(PlayGame.Lm.DragBlocked);

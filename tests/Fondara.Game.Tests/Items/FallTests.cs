@@ -26,6 +26,30 @@ public class FallTests
     }
 
     [Fact]
+    public void A_candy_that_falls_again_while_settling_is_not_pulled_back_by_its_first_landing()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(3, 4));
+        // A long settle after each landing, so the second fall starts inside it.
+        PlayGame.Lm.waitAfterFall = 0.3f;
+        var candy = game.ItemAt(0, 1);
+        game.ItemAt(0, 3).DestroyItem();
+        game.Host.RunUntil(() => candy.fallingID == 0 && ReferenceEquals(candy.square, game.Cell(0, 2)), 3f, "the first landing");
+        game.ItemAt(0, 3).DestroyItem();
+        var lowest = candy.transform.position.Y;
+        var until = Time.time + 1f;
+        game.Host.RunUntil(() =>
+        {
+            Assert.True(candy.transform.position.Y <= lowest + 1e-4f, "the candy moved back up");
+            lowest = candy.transform.position.Y;
+            return Time.time > until;
+        }, 2f, "the settles of both landings");
+        game.RunUntilStill();
+        Assert.Same(candy, game.ItemAt(0, 3));
+        Assert.Equal(game.Pos(0, 3), (Vector2)candy.transform.position);
+        Assert.Null(candy.previousSquare);
+    }
+
+    [Fact]
     public void Candies_fall_through_a_teleport_to_its_exit()
     {
         var game = PlayGame.Start(new[]
