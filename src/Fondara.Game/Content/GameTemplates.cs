@@ -42,6 +42,8 @@ public static class GameTemplates
     {
         var root = GameObject.CreateTemplate(Board.Square.SimpleItemName);
         root.layer = LayerMask.NameToLayer(LevelManager.ItemLayer);
+        // Targets mark new items by their template's tag: items carry their own, so a block target never marks candies.
+        root.tag = Board.Square.SimpleItemName;
         var sprite = GameObject.CreateTemplate("Sprite");
         sprite.transform.SetParent(root.transform, false);
         var sr = sprite.AddComponent<SpriteRenderer>();
