@@ -62,6 +62,11 @@ public partial class Item : ItemBehaviour, IColorChangable
     internal DrawnMotion motion;
     internal float motionStart;
 
+    /// <summary>The idle nudge in progress: its callback (null when none), start time and the resting position.</summary>
+    private Action? nudgeCallback;
+    private float nudgeStart;
+    private Vector2 nudgeFrom;
+
     // The hit-area refresh and the protection timer are steps of the item's own frame hook, not routines.
     private const float HitAreaRefreshDelay = 0.1f;
     private const float ProtectionCheckEvery = 0.3f;
@@ -156,6 +161,7 @@ public partial class Item : ItemBehaviour, IColorChangable
         switchDirection = Vector3.Zero;
         fallingID = 0;
         motion = DrawnMotion.None;
+        nudgeCallback = null;
         ResetAnimTransform();
         protectionAt = Time.time + ProtectionCheckEvery;
         protectionHolding = false;
@@ -192,6 +198,7 @@ public partial class Item : ItemBehaviour, IColorChangable
         }
         StepProtectionTimer();
         ItemView.StepMotion(this);
+        StepNudge();
         if (dragThis) ReadDrag();
         var lm = LevelManager.THIS;
         if (!falling && square is not null && lm is not null && lm.gameStatus != GameState.RegenLevel) CheckSquareBelow();

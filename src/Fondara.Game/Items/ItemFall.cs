@@ -311,29 +311,34 @@ public partial class Item
     public void DirectionAnimation(Action callback)
     {
         if (!gameObject.activeInHierarchy) { callback(); return; }
-        StartCoroutine(DirectionAnimationCor(callback));
+        if (nudgeCallback != null) (itemAnimTransform ?? transform).localPosition = nudgeFrom;
+        nudgeCallback = callback;
+        nudgeStart = Time.time;
+        nudgeFrom = (itemAnimTransform ?? transform).localPosition;
     }
 
-    private IEnumerator DirectionAnimationCor(Action callback)
+    /// <summary>One frame of the idle nudge, run from the item's own frame hook (no routine per round).</summary>
+    private void StepNudge()
     {
-        var lm = LevelManager.THIS;
-        var start = Time.time;
+        if (nudgeCallback is not { } callback) return;
         var anim = itemAnimTransform ?? transform;
-        var from = anim.localPosition;
-        while (Time.time - start < 0.5f)
+        var t = Time.time - nudgeStart;
+        if (t >= 0.5f)
         {
-            if (square is null || falling || needFall || destroying || destroyNext || lm.DragBlocked)
-            {
-                anim.localPosition = from;
-                callback();
-                yield break;
-            }
-            var t = Time.time - start;
-            var lean = Mathf.PingPong(t, 0.25f) / 0.25f;
-            anim.localPosition = from + square.direction * (0.1f * lean / MathF.Max(transform.lossyScale.X, 1e-3f));
-            if (t > 0.05f) callback();
-            yield return WaitForFixedUpdate.Instance;
+            anim.localPosition = nudgeFrom;
+            nudgeCallback = null;
+            return;
         }
-        anim.localPosition = from;
+        var lm = LevelManager.THIS;
+        if (square is null || falling || needFall || destroying || destroyNext || lm is not null && lm.DragBlocked)
+        {
+            anim.localPosition = nudgeFrom;
+            nudgeCallback = null;
+            callback();
+            return;
+        }
+        var lean = Mathf.PingPong(t, 0.25f) / 0.25f;
+        anim.localPosition = nudgeFrom + square.direction * (0.1f * lean / MathF.Max(transform.lossyScale.X, 1e-3f));
+        if (t > 0.05f) callback();
     }
 }

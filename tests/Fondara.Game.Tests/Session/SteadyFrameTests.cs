@@ -23,6 +23,19 @@ public class SteadyFrameTests
     }
 
     [Fact]
+    public void A_board_of_two_fall_directions_nudges_its_items_without_allocating()
+    {
+        var host = BoardText.Start();
+        BoardText.Play(host, BoardText.Level(1, "", new[] { "o* o* o* o*", "o o o o", "o o o o", "o o o o>" }));
+        BoardText.UntilPlaying(host);
+        // Long enough for several idle rounds, each nudging every item.
+        host.Step(600);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(900);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_map_allocates_nothing_per_frame()
     {
         var host = BoardText.Start();
