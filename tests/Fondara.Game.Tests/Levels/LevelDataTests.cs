@@ -48,7 +48,7 @@ public class LevelDataTests
         {
             Assert.Equal(24, other.limit);
             Assert.Equal(0, other.currentSublevelIndex);
-            Assert.Equal(14, other.subTargetsContainers[0].count);
+            Assert.Equal(20, other.subTargetsContainers[0].count);
             Assert.Equal(0, other.ingrCountTarget[0]);
             Assert.Equal(SquareTypes.NONE, other.fields[0].GetBlock(4, 2)!.block);
             Assert.Equal(SquareBlocks.NoLink, other.fields[0].GetBlock(4, 2)!.teleportCoordinatesLinked);
