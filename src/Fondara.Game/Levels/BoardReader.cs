@@ -108,7 +108,13 @@ public static class BoardReader
     private static ItemForEditor MakePreset(PresetCode code)
     {
         var template = LevelTemplates.Find(code.Kind == ItemsTypes.NONE ? "Item" : code.Kind.ToString());
-        var preset = new ItemForEditor { ItemType = code.Kind, Item = template, colors = TemplateKinds.ColorComponent(template) };
+        var preset = new ItemForEditor
+        {
+            ItemType = code.Kind,
+            Item = template,
+            ItemInterface = template.GetComponent<IItemInterface>() as Component,
+            colors = TemplateKinds.ColorComponent(template),
+        };
         preset.SetColor(code.Color);
         // Until the item template carries its colour sprites, the picture is the candy sprite of that colour.
         if (preset.Texture == null && code.Color >= 0) preset.Texture = "candy_" + code.Color;

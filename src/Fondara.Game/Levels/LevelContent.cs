@@ -11,7 +11,6 @@ public static class LevelContent
     public const string LevelListResource = "Levels/LevelScriptable";
     public const string TargetCatalogueResource = "Levels/TargetEditorScriptable";
 
-    private static readonly object gate = new();
     private static string? keptRoot;
     private static LevelScriptable? levelList;
     private static TargetEditorScriptable? catalogue;
@@ -33,11 +32,8 @@ public static class LevelContent
     /// <summary>The authored level list; problems are logged, the levels read as far as they go.</summary>
     public static LevelScriptable LoadLevelList()
     {
-        lock (gate)
-        {
-            DropIfMoved();
-            if (levelList != null) return levelList;
-        }
+        DropIfMoved();
+        if (levelList != null) return levelList;
         var targets = LoadTargetCatalogue();
         var file = LevelListFile;
         var text = Resources.LoadText(LevelListResource);
@@ -47,39 +43,34 @@ public static class LevelContent
     /// <summary>The authored target catalogue; problems are logged.</summary>
     public static TargetEditorScriptable LoadTargetCatalogue()
     {
-        lock (gate)
-        {
-            DropIfMoved();
-            if (catalogue != null) return catalogue;
-            var file = Display(PathOf(TargetCatalogueResource));
-            var text = Resources.LoadText(TargetCatalogueResource);
-            var read = text == null ? new TargetCatalogueFile(file, new TargetEditorScriptable(), Unreadable(file).Problems) : TargetCatalogueReader.ReadText(file, text);
-            LevelErrors.LogAll("LevelContent.LoadTargetCatalogue()", read.Problems);
-            return catalogue = read.Catalogue;
-        }
+        DropIfMoved();
+        if (catalogue != null) return catalogue;
+        var file = Display(PathOf(TargetCatalogueResource));
+        var text = Resources.LoadText(TargetCatalogueResource);
+        var read = text == null ? new TargetCatalogueFile(file, new TargetEditorScriptable(), Unreadable(file).Problems) : TargetCatalogueReader.ReadText(file, text);
+        LevelErrors.LogAll("LevelContent.LoadTargetCatalogue()", read.Problems);
+        return catalogue = read.Catalogue;
     }
 
-    /// <summary>The problems found in level <paramref name="level"/> of the authored list when it was read.</summary>
-    public static List<LevelProblem> ProblemsOfLevel(int level)
+    /// <summary>
+    /// The problems found in level <paramref name="level"/> of <paramref name="list"/> when it was read as the authored
+    /// list; none for a list read elsewhere, whose reader answers for it.
+    /// </summary>
+    public static List<LevelProblem> ProblemsOfLevel(LevelScriptable list, int level)
     {
         var found = new List<LevelProblem>();
-        lock (gate)
-            foreach (var problem in levelListProblems)
-                if (problem.Level == level) found.Add(problem);
+        if (!ReferenceEquals(list, levelList)) return found;
+        foreach (var problem in levelListProblems)
+            if (problem.Level == level) found.Add(problem);
         return found;
     }
 
     /// <summary>Logs the problems of a read level list and keeps its levels as the authored list.</summary>
-    internal static LevelScriptable Keep(LevelFile read)
+    private static LevelScriptable Keep(LevelFile read)
     {
         LevelErrors.LogAll("LevelContent.LoadLevelList()", read.Problems);
-        lock (gate)
-        {
-            DropIfMoved();
-            if (levelList != null) return levelList;
-            levelListProblems = read.Problems;
-            return levelList = read.List;
-        }
+        levelListProblems = read.Problems;
+        return levelList = read.List;
     }
 
     /// <summary>A path as people read it in messages: relative to the working folder when it lies below it.</summary>

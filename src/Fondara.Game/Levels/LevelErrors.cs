@@ -22,10 +22,6 @@ public static class LevelErrors
         return text.Append(": ").Append(message).ToString();
     }
 
-    /// <summary>The problem for a cell of a board of a level.</summary>
-    public static LevelProblem AtCell(string file, int level, int board, int col, int row, string message) =>
-        new(file, level, board, new Vector2Int(col, row), null, message);
-
     /// <summary>Logs every problem as an error under the given class and method ("LevelManager.GenerateLevel()").</summary>
     public static void LogAll(string where, IReadOnlyList<LevelProblem> problems)
     {

@@ -10,32 +10,24 @@ namespace Fondara.Game.Levels;
 public static class LevelTemplates
 {
     private static readonly Dictionary<string, GameObject> templates = new();
-    private static readonly object gate = new();
 
     /// <summary>Makes <paramref name="template"/> the object that <paramref name="name"/> stands for.</summary>
-    public static void Register(string name, GameObject template)
-    {
-        lock (gate) templates[name] = template;
-    }
+    public static void Register(string name, GameObject template) => templates[name] = template;
 
     /// <summary>The template registered under <paramref name="name"/>, or the bare stand-in for it.</summary>
     public static GameObject Find(string name)
     {
-        lock (gate)
-        {
-            if (templates.TryGetValue(name, out var known)) return known;
-            var template = Resources.Load<GameObject>(name) ?? GameObject.CreateTemplate(ShortName(name));
-            templates[name] = template;
-            return template;
-        }
+        if (templates.TryGetValue(name, out var known)) return known;
+        var template = Resources.Load<GameObject>(name) ?? GameObject.CreateTemplate(ShortName(name));
+        templates[name] = template;
+        return template;
     }
 
     /// <summary>The name a template was found or registered under; its object name when it came from elsewhere.</summary>
     public static string NameOf(GameObject template)
     {
-        lock (gate)
-            foreach (var pair in templates)
-                if (ReferenceEquals(pair.Value, template)) return pair.Key;
+        foreach (var pair in templates)
+            if (ReferenceEquals(pair.Value, template)) return pair.Key;
         return template.name;
     }
 

@@ -23,7 +23,7 @@ public static class LoadingManager
             Log.Error($"LoadingManager.LoadForPlay() :: level {level} has no board");
             return null;
         }
-        var faults = LevelContent.ProblemsOfLevel(level);
+        var faults = LevelContent.ProblemsOfLevel(list, level);
         if (faults.Count > 0)
         {
             LevelErrors.LogAll($"LoadingManager.LoadForPlay() :: level {level} is not played, its data has faults", faults);

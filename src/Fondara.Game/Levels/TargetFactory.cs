@@ -7,7 +7,6 @@ namespace Fondara.Game.Levels;
 internal static class TargetFactory
 {
     private static readonly Dictionary<string, Type?> classes = new();
-    private static readonly object gate = new();
 
     /// <summary>A new instance of the target class called <paramref name="name"/>, or null when there is none.</summary>
     internal static Target? Create(string name)
@@ -25,22 +24,17 @@ internal static class TargetFactory
         }
     }
 
-    internal static bool Exists(string name) => Find(name) != null;
-
     private static Type? Find(string name)
     {
-        lock (gate)
-        {
-            if (classes.TryGetValue(name, out var known)) return known;
-            Type? found = null;
-            foreach (var type in typeof(Target).Assembly.GetTypes())
-                if (type.Name == name && !type.IsAbstract && typeof(Target).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null)
-                {
-                    found = type;
-                    break;
-                }
-            classes[name] = found;
-            return found;
-        }
+        if (classes.TryGetValue(name, out var known)) return known;
+        Type? found = null;
+        foreach (var type in typeof(Target).Assembly.GetTypes())
+            if (type.Name == name && !type.IsAbstract && typeof(Target).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null)
+            {
+                found = type;
+                break;
+            }
+        classes[name] = found;
+        return found;
     }
 }

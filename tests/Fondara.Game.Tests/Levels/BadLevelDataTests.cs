@@ -182,6 +182,10 @@ public class BadLevelDataTests
             Assert.True(Fondara.Engine.Log.Contains("level 2, board 1, cell (1,1): unknown cell code \"Q7\""));
             Assert.Null(LoadingManager.LoadForPlay(3));
             Assert.True(Fondara.Engine.Log.Contains("LoadingManager.LoadForPlay() :: level 3 has no entry"));
+
+            // The faults belong to the list they were found in: a sound list kept by the preloader plays its level 2.
+            PreloaderLevel.levelScriptable = Read(ListOf(Level(1), Level(2))).List;
+            Assert.NotNull(LoadingManager.LoadForPlay(2));
         }
         finally
         {

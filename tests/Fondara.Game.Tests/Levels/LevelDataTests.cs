@@ -48,7 +48,7 @@ public class LevelDataTests
         {
             Assert.Equal(24, other.limit);
             Assert.Equal(0, other.currentSublevelIndex);
-            Assert.Equal(14, other.subTargetsContainers[0].count);
+            Assert.Equal(20, other.subTargetsContainers[0].count);
             Assert.Equal(0, other.ingrCountTarget[0]);
             Assert.Equal(SquareTypes.NONE, other.fields[0].GetBlock(4, 2)!.block);
             Assert.Equal(SquareBlocks.NoLink, other.fields[0].GetBlock(4, 2)!.teleportCoordinatesLinked);
@@ -62,12 +62,16 @@ public class LevelDataTests
     public void Preset_items_are_shared_by_the_copies_and_carry_their_colour_picture()
     {
         Start();
+        Fondara.Game.Content.GameTemplates.Register();
         var authored = Authored(1);
         var copy = LoadingManager.LoadForPlay(1)!;
         var preset = copy.GetBlock(3, 4)!.item!;
         Assert.Same(authored.fields[0].GetBlock(3, 4)!.item, preset);
         Assert.Equal(0, preset.Color);
         Assert.Equal(ItemsTypes.NONE, preset.ItemType);
+        Assert.Same(Fondara.Game.Content.GameTemplates.Item, preset.Item);
+        Assert.IsType<ItemSimple>(preset.ItemInterface);
+        Assert.NotNull(preset.colors);
         Assert.Equal("candy_0", preset.Texture);
         Assert.True(preset.IsPreset);
         Assert.Null(copy.GetBlock(0, 0)!.item);
