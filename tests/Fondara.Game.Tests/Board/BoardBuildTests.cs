@@ -68,6 +68,9 @@ public class BoardBuildTests
         Assert.Empty(cell.subSquares);
         Assert.Null(cell.Item);
         Assert.False(cell.GetSpriteRenderer()!.enabled);
+        // Nothing can be created in it either.
+        Assert.Null(cell.GenItem(false, ItemsTypes.NONE, -1));
+        Assert.Null(cell.Item);
         Assert.Equal(SquareTypes.EmptySquare, board.At(0, 1).type);
         Assert.DoesNotContain(cell, board.At(0, 1).GetAllNeghborsCross());
         Assert.Contains(cell, board.At(1, 0).GetVerticalNeghbors());

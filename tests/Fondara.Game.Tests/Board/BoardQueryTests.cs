@@ -1,3 +1,4 @@
+using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
@@ -77,6 +78,8 @@ public class BoardQueryTests
         Assert.Equal(new Square?[] { board.At(1, 1), board.At(2, 1), null, board.At(1, 2), board.At(2, 2), null },
             board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
         Assert.Equal(0, board.CountSquaresByType("SolidBlock"));
+        Assert.Equal(0, board.CountSquaresByType("Stone"));
+        Assert.True(Log.Contains("FieldBoard.CountSquaresByType() :: unknown block kind: Stone", LogLevel.Warning));
 
         // Target marks are found on this board's items.
         var marked = board.At(2, 2).Item!;
