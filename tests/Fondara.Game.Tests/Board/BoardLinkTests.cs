@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
@@ -136,6 +137,35 @@ public class BoardLinkTests
         Assert.Same(board.At(1, 0), entry.GetPreviousSquare());
         Assert.Null(entry.GetItemAbove());
         Assert.False(entry.IsItemAbove() || entry.IsHaveItemsAbove() || entry.IsHaveSolidAbove() || entry.IsHaveFallingItemsAbove());
+    }
+
+    [Fact]
+    public void A_resting_item_falls_on_to_the_farthest_free_cell_only_once_it_is_close_to_its_own()
+    {
+        var host = BoardText.Start();
+        var board = BoardText.Build(host, "o*", "o", "o", "o");
+        BoardText.UntilPlaying(host);
+        var cell = board.At(0, 1);
+        var item = cell.Item!;
+        BoardText.TakeItem(board.At(0, 2));
+        BoardText.TakeItem(board.At(0, 3));
+
+        // Still arriving: it stays where it is.
+        Vector2 home = cell.transform.position;
+        item.transform.position = home + new Vector2(0f, 0.35f);
+        cell.CheckFallOut();
+        Assert.Same(item, cell.Item);
+
+        // A cell that keeps its item lets nothing out.
+        item.transform.position = home + new Vector2(0f, 0.25f);
+        cell.canMoveOut = false;
+        cell.CheckFallOut();
+        Assert.Same(item, cell.Item);
+
+        cell.canMoveOut = true;
+        cell.CheckFallOut();
+        Assert.Null(cell.Item);
+        Assert.Same(item, board.At(0, 3).Item);
     }
 
     [Fact]
