@@ -132,6 +132,20 @@ public class BoardBuildTests
         Assert.Empty(board.GetRandomItems(-1));
     }
 
+    [Theory]
+    [InlineData(new[] { "o*#0 o*#1 o*", "o#2  o#3  o#4" }, 1)]
+    [InlineData(new[] { "o* o* o*", "o  o  o " }, 2)]
+    public void A_marmalade_level_starts_with_two_marmalades_made_of_random_candies_never_of_presets(string[] rows, int expected)
+    {
+        var host = BoardText.Start();
+        BoardText.PoolKind(ItemsTypes.MARMALADE);
+        var board = BoardText.Play(host, BoardText.Level(1, ", \"enableMarmalade\": true", rows)).field;
+        BoardText.UntilPlaying(host);
+        var marmalades = board.GetItems().Where(it => it.currentType == ItemsTypes.MARMALADE).ToList();
+        Assert.Equal(expected, marmalades.Count);
+        Assert.All(marmalades, it => Assert.Null(it.itemForEditor));
+    }
+
     [Fact]
     public void The_board_is_centred_on_its_pivot_at_height_zero_and_the_camera_sees_it_whole()
     {
