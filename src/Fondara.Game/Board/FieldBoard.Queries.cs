@@ -107,7 +107,11 @@ public partial class FieldBoard
     /// <summary>The number of block layers of a kind (given by name) on the board.</summary>
     public int CountSquaresByType(string typeName)
     {
-        if (!Enum.TryParse<SquareTypes>(typeName, out var kind)) return 0;
+        if (!Enum.TryParse<SquareTypes>(typeName, out var kind) || !Enum.IsDefined(kind))
+        {
+            Log.Warning("FieldBoard.CountSquaresByType() :: unknown block kind: " + typeName);
+            return 0;
+        }
         var n = 0;
         foreach (var s in squaresArray)
             foreach (var layer in s.subSquares)

@@ -23,7 +23,8 @@ public partial class Square
     /// </summary>
     public Item? GenItem(bool falling = true, ItemsTypes itemType = ItemsTypes.NONE, int color = -1)
     {
-        if (IsNone() && !CanGoInto()) return null;
+        // No item ever rests in a hole, whatever its template lets in.
+        if (IsNone()) return null;
         var pool = ObjectPooler.Instance;
         GameObject? obj = null;
         string kind;

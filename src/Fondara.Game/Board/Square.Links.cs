@@ -148,7 +148,8 @@ public partial class Square
         if (IsNone() || enterSquare is null) return;
         var notDown = direction.Rounded() != Vectors.down;
         if (!notDown && !IsIngredientsLevel()) return;
-        if (orderInSequence == 0) CreateArrow(isEnterPoint);
+        // Only the lower end of a real sequence: a cell on none also has order 0.
+        if (orderInSequence == 0 && sequence.Count > 0) CreateArrow(isEnterPoint);
         else if (isEnterPoint && notDown) CreateArrow(true);
     }
 

@@ -159,9 +159,10 @@ public partial class Square
         return false;
     }
 
-    /// <summary>The first item upstream that could fall into this cell, or the feeding cell's item.</summary>
+    /// <summary>The first item upstream that could fall into this cell, or the feeding cell's item; none for an entry cell.</summary>
     public Item? GetItemAbove()
     {
+        if (isEnterPoint) return null;
         foreach (var s in sequenceBeforeThisSquare)
         {
             if (s.IsNone() || s.IsObstacle()) return null;

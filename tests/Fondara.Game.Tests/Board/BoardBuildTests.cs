@@ -68,6 +68,9 @@ public class BoardBuildTests
         Assert.Empty(cell.subSquares);
         Assert.Null(cell.Item);
         Assert.False(cell.GetSpriteRenderer()!.enabled);
+        // Nothing can be created in it either.
+        Assert.Null(cell.GenItem(false, ItemsTypes.NONE, -1));
+        Assert.Null(cell.Item);
         Assert.Equal(SquareTypes.EmptySquare, board.At(0, 1).type);
         Assert.DoesNotContain(cell, board.At(0, 1).GetAllNeghborsCross());
         Assert.Contains(cell, board.At(1, 0).GetVerticalNeghbors());
@@ -127,6 +130,20 @@ public class BoardBuildTests
         Assert.Equal(3, picked.Distinct().Count());
         Assert.DoesNotContain(picked, specials.Contains);
         Assert.Empty(board.GetRandomItems(-1));
+    }
+
+    [Theory]
+    [InlineData(new[] { "o*#0 o*#1 o*", "o#2  o#3  o#4" }, 1)]
+    [InlineData(new[] { "o* o* o*", "o  o  o " }, 2)]
+    public void A_marmalade_level_starts_with_two_marmalades_made_of_random_candies_never_of_presets(string[] rows, int expected)
+    {
+        var host = BoardText.Start();
+        BoardText.PoolKind(ItemsTypes.MARMALADE);
+        var board = BoardText.Play(host, BoardText.Level(1, ", \"enableMarmalade\": true", rows)).field;
+        BoardText.UntilPlaying(host);
+        var marmalades = board.GetItems().Where(it => it.currentType == ItemsTypes.MARMALADE).ToList();
+        Assert.Equal(expected, marmalades.Count);
+        Assert.All(marmalades, it => Assert.Null(it.itemForEditor));
     }
 
     [Fact]

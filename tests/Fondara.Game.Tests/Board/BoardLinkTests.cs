@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
@@ -94,7 +95,7 @@ public class BoardLinkTests
     public void A_sideways_board_falls_along_its_rows_and_shows_its_arrows()
     {
         var host = BoardText.Start();
-        var board = BoardText.Build(host, "o*> o> o>", "o*> o> o>");
+        var board = BoardText.Build(host, "o*> o> o>", "o*> o> o>", "o> o> o>");
         host.Step();
         Assert.Same(board.At(1, 0), board.At(0, 0).GetNextSquare());
         Assert.Equal(new[] { board.At(2, 0), board.At(2, 1) }, board.GetBottomRow());
@@ -103,8 +104,68 @@ public class BoardLinkTests
         Assert.NotNull(board.At(2, 0).transform.Find("Arrow"));
         Assert.NotNull(board.At(0, 0).transform.Find("Arrow"));
         Assert.Null(board.At(1, 0).transform.Find("Arrow"));
+        // A row no entry cell feeds is on no sequence: no arrow anywhere on it.
+        for (var col = 0; col < 3; col++) Assert.Null(board.At(col, 2).transform.Find("Arrow"));
         Assert.Equal(90f, board.At(2, 0).transform.Find("Arrow")!.localEulerZ, 3);
         Assert.Equal("Square_2_0", board.At(2, 0).name);
+    }
+
+    [Fact]
+    public void Upstream_questions_walk_the_sequence_nearest_first_and_an_entry_cell_answers_none()
+    {
+        var host = BoardText.Start();
+        // Column 1 has a second entry cell under the first one.
+        var board = BoardText.Build(host, "o* o*", "o  o*", "o  o ");
+        var bottom = board.At(0, 2);
+        BoardText.TakeItem(board.At(0, 1));
+        Assert.True(bottom.IsHaveItemsAbove());
+        Assert.True(bottom.IsItemAbove());
+        Assert.Same(board.At(0, 0).Item, bottom.GetItemAbove());
+        Assert.True(bottom.IsHaveFallingItemsAbove());
+        Assert.False(bottom.IsHaveSolidAbove());
+
+        // An obstacle in between hides what lies above it.
+        board.At(0, 1).canMoveIn = false;
+        Assert.True(bottom.IsHaveSolidAbove());
+        Assert.False(bottom.IsItemAbove());
+        Assert.Null(bottom.GetItemAbove());
+        Assert.True(bottom.IsHaveItemsAbove());
+
+        // The lower entry cell is fed by the one above it, yet asks nothing upstream.
+        var entry = board.At(1, 1);
+        Assert.NotNull(board.At(1, 0).Item);
+        Assert.Same(board.At(1, 0), entry.GetPreviousSquare());
+        Assert.Null(entry.GetItemAbove());
+        Assert.False(entry.IsItemAbove() || entry.IsHaveItemsAbove() || entry.IsHaveSolidAbove() || entry.IsHaveFallingItemsAbove());
+    }
+
+    [Fact]
+    public void A_resting_item_falls_on_to_the_farthest_free_cell_only_once_it_is_close_to_its_own()
+    {
+        var host = BoardText.Start();
+        var board = BoardText.Build(host, "o*", "o", "o", "o");
+        BoardText.UntilPlaying(host);
+        var cell = board.At(0, 1);
+        var item = cell.Item!;
+        BoardText.TakeItem(board.At(0, 2));
+        BoardText.TakeItem(board.At(0, 3));
+
+        // Still arriving: it stays where it is.
+        Vector2 home = cell.transform.position;
+        item.transform.position = home + new Vector2(0f, 0.35f);
+        cell.CheckFallOut();
+        Assert.Same(item, cell.Item);
+
+        // A cell that keeps its item lets nothing out.
+        item.transform.position = home + new Vector2(0f, 0.25f);
+        cell.canMoveOut = false;
+        cell.CheckFallOut();
+        Assert.Same(item, cell.Item);
+
+        cell.canMoveOut = true;
+        cell.CheckFallOut();
+        Assert.Null(cell.Item);
+        Assert.Same(item, board.At(0, 3).Item);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
@@ -52,6 +53,30 @@ public class BoardQueryTests
     }
 
     [Fact]
+    public void Destroying_around_an_edge_cell_destroys_the_items_of_its_block_once_each_and_nothing_else()
+    {
+        var host = BoardText.Start();
+        var board = BoardText.Build(host, "o* o* o*", "o  o  o ", "o  o  o ");
+        BoardText.UntilPlaying(host);
+        var corner = board.At(0, 0);
+        var around = new HashSet<Item> { corner.Item!, board.At(1, 0).Item!, board.At(0, 1).Item!, board.At(1, 1).Item! };
+        var destroyed = 0;
+        void Count(int _) => destroyed++;
+        ItemSimple.OnDestruciton += Count;
+        try
+        {
+            board.DestroyItemsAround(corner);
+            host.Step();
+        }
+        finally
+        {
+            ItemSimple.OnDestruciton -= Count;
+        }
+        Assert.Equal(around.Count, destroyed);
+        Assert.False(board.At(2, 2).Item!.destroying);
+    }
+
+    [Fact]
     public void The_board_lists_its_items_by_kind_colour_and_cage_and_its_cells_that_wait_for_a_refill()
     {
         var (lm, board) = Board("o* o* o*", "o  o  o ", "o  o  o ");
@@ -77,6 +102,8 @@ public class BoardQueryTests
         Assert.Equal(new Square?[] { board.At(1, 1), board.At(2, 1), null, board.At(1, 2), board.At(2, 2), null },
             board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
         Assert.Equal(0, board.CountSquaresByType("SolidBlock"));
+        Assert.Equal(0, board.CountSquaresByType("Stone"));
+        Assert.True(Log.Contains("FieldBoard.CountSquaresByType() :: unknown block kind: Stone", LogLevel.Warning));
 
         // Target marks are found on this board's items: on this collect-candies level every candy is marked
         // when it gets its colour.
