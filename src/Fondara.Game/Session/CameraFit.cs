@@ -21,6 +21,7 @@ public static class CameraFit
     public static float SizeFor(FieldBoard board)
     {
         var (w, h) = Extent(board);
+        h += LipReach(board);
         var aspect = Aspect;
         if (Screen.isLandscape)
             return MathF.Max((h + 2 * Margin) * 0.5f, (w + 2 * Margin) / (2f * aspect * (1f - LandscapeHudShare)));
@@ -31,8 +32,10 @@ public static class CameraFit
     public static Vector2 CenterOffset(FieldBoard board)
     {
         var size = SizeFor(board);
-        if (Screen.isLandscape) return new Vector2(-size * 2f * Aspect * LandscapeHudShare * 0.5f, 0f);
-        return new Vector2(0f, size * 2f * PortraitHudShare * 0.5f);
+        // Half the lip's reach up, so the board sits lower by as much as the lip stands above it.
+        var lip = LipReach(board) * 0.5f;
+        if (Screen.isLandscape) return new Vector2(-size * 2f * Aspect * LandscapeHudShare * 0.5f, lip);
+        return new Vector2(0f, size * 2f * PortraitHudShare * 0.5f + lip);
     }
 
     /// <summary>Distance between board centres at which a board's neighbours stay out of view.</summary>
@@ -55,6 +58,9 @@ public static class CameraFit
         var d = board.fieldData;
         return (d.maxCols * board.squareWidth, d.maxRows * board.squareHeight);
     }
+
+    /// <summary>How far the entry lips stand out above the top row of cells.</summary>
+    private static float LipReach(FieldBoard board) => (BoardLook.LipCentre + BoardLook.LipHeight * 0.5f) * board.squareHeight;
 
     private static float Aspect => Screen.height == 0 ? 1f : (float)Screen.width / Screen.height;
 }
