@@ -8,7 +8,9 @@ public sealed class Coroutine : YieldInstruction
     internal enum Wait { Frame, Seconds, Realtime, FixedUpdate, EndOfFrame, Custom, Routine, None }
 
     internal Component? owner;
-    internal IEnumerator[] stack = new IEnumerator[4];
+    // The outermost iterator lives in a field; the array of nested ones is made only when a routine nests.
+    private IEnumerator? root;
+    private IEnumerator[]? nested;
     internal int depth;
     internal Wait wait;
     internal float resumeAt;
@@ -19,9 +21,29 @@ public sealed class Coroutine : YieldInstruction
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool isDone { get; internal set; }
 
+    internal IEnumerator Top => depth == 1 ? root! : nested![depth - 2];
+
     internal void Push(IEnumerator e)
     {
-        if (depth == stack.Length) Array.Resize(ref stack, depth * 2);
-        stack[depth++] = e;
+        if (depth == 0) root = e;
+        else
+        {
+            nested ??= new IEnumerator[4];
+            if (depth - 1 == nested.Length) Array.Resize(ref nested, nested.Length * 2);
+            nested[depth - 1] = e;
+        }
+        depth++;
+    }
+
+    internal void Pop()
+    {
+        depth--;
+        if (depth == 0) root = null;
+        else nested![depth - 1] = null!;
+    }
+
+    internal void Clear()
+    {
+        while (depth > 0) Pop();
     }
 }

@@ -57,8 +57,7 @@ internal sealed class RoutineScheduler
     {
         co.isDone = true;
         co.wait = Coroutine.Wait.None;
-        for (var i = 0; i < co.depth; i++) co.stack[i] = null!;
-        co.depth = 0;
+        co.Clear();
         anyDone = true;
     }
 
@@ -113,7 +112,7 @@ internal sealed class RoutineScheduler
     {
         while (!co.isDone)
         {
-            var top = co.stack[co.depth - 1];
+            var top = co.Top;
             bool moved;
             try
             {
@@ -128,7 +127,7 @@ internal sealed class RoutineScheduler
             if (co.isDone) return; // stopped from inside
             if (!moved)
             {
-                co.stack[--co.depth] = null!;
+                co.Pop();
                 if (co.depth == 0) { Finish(co); return; }
                 continue;
             }

@@ -59,6 +59,7 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => owner.GetComponentInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => owner.GetComponentInParent<T>();
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => owner.GetComponentsInChildren<T>(includeInactive);
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => owner.GetComponentsInChildren(results, includeInactive);
 
     public Coroutine StartCoroutine(IEnumerator routine) => Routines.Start(this, routine);
     public void StopCoroutine(Coroutine? routine) { if (routine is not null) Routines.Stop(routine); }

@@ -17,6 +17,9 @@ internal sealed class World
     private readonly List<object> destroyQueue = new();
     private readonly List<(object target, float at)> delayedDestroys = new();
     private bool listsDirty;
+    // Reused copies of component and child lists for activation walks, one pair per nesting level.
+    private readonly Stack<List<Component>> componentScratch = new();
+    private readonly Stack<List<Transform>> childScratch = new();
 
     internal readonly RoutineScheduler routines = new();
 
@@ -78,15 +81,21 @@ internal sealed class World
     {
         var active = go.activeInHierarchy;
         // Copy: hooks may add or remove components while we walk.
-        var comps = go.components.ToArray();
-        foreach (var c in comps)
+        var comps = componentScratch.Count > 0 ? componentScratch.Pop() : new List<Component>();
+        comps.AddRange(go.components);
+        for (var i = 0; i < comps.Count; i++)
         {
-            if (active) Activate(c);
-            else Deactivate(c);
+            if (active) Activate(comps[i]);
+            else Deactivate(comps[i]);
         }
-        var children = go.transform.Children.ToArray();
-        foreach (var child in children)
-            if (child.gameObject.activeSelf) PropagateActivation(child.gameObject);
+        comps.Clear();
+        componentScratch.Push(comps);
+        var children = childScratch.Count > 0 ? childScratch.Pop() : new List<Transform>();
+        children.AddRange(go.transform.Children);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].gameObject.activeSelf) PropagateActivation(children[i].gameObject);
+        children.Clear();
+        childScratch.Push(children);
     }
 
     internal void RunPendingStarts()

@@ -12,6 +12,12 @@ public class IColorableComponent : Component
     public SpriteRenderer? directSpriteRenderer;
     public bool RandomColorOnAwake;
 
+    // Reused for the look-ups below; a nested call (a listener recolouring) gets a list of its own.
+    private readonly List<IColorChangable> listeners = new();
+    private readonly List<IColorableComponent> others = new();
+    private bool listenersInUse;
+    private bool othersInUse;
+
     /// <summary>An item that does not match by colour holds its own hash, which no other item shares.</summary>
     protected override void OnEnable()
     {
@@ -26,7 +32,13 @@ public class IColorableComponent : Component
         if (item is null || item.currentType != ItemsTypes.MULTICOLOR) color = c;
         directSpriteRenderer ??= GetComponentInChildren<SpriteRenderer>(true);
         if (directSpriteRenderer is not null) directSpriteRenderer.sprite = Sprites[c];
-        foreach (var listener in GetComponentsInChildren<IColorChangable>(true)) listener.OnColorChanged(c);
+        var list = listenersInUse ? new List<IColorChangable>() : listeners;
+        var outer = !listenersInUse;
+        listenersInUse = true;
+        GetComponentsInChildren(list, true);
+        for (var i = 0; i < list.Count; i++) list[i].OnColorChanged(c);
+        list.Clear();
+        if (outer) listenersInUse = false;
     }
 
     /// <summary>Picks a colour for the item's cell and shows it here and on every colour component below.</summary>
@@ -34,7 +46,13 @@ public class IColorableComponent : Component
     {
         color = ColorGenerator.GenColor(GetComponent<Item>()?.square);
         SetColor(color);
-        foreach (var other in GetComponentsInChildren<IColorableComponent>(true))
-            if (other != this) other.SetColor(color);
+        var list = othersInUse ? new List<IColorableComponent>() : others;
+        var outer = !othersInUse;
+        othersInUse = true;
+        GetComponentsInChildren(list, true);
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] != this) list[i].SetColor(color);
+        list.Clear();
+        if (outer) othersInUse = false;
     }
 }
