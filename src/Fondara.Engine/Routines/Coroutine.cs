@@ -5,7 +5,7 @@ namespace Fondara.Engine;
 /// <summary>A running routine: a stack of nested iterators and what the top one waits for.</summary>
 public sealed class Coroutine : YieldInstruction
 {
-    internal enum Wait { Frame, Seconds, Realtime, FixedUpdate, EndOfFrame, Custom, Routine, None }
+    internal enum Wait : byte { Frame, Seconds, Realtime, FixedUpdate, EndOfFrame, Custom, Routine, None }
 
     internal Component? owner;
     // The outermost iterator lives in a field; the array of nested ones is made only when a routine nests.
@@ -14,8 +14,8 @@ public sealed class Coroutine : YieldInstruction
     internal int depth;
     internal Wait wait;
     internal float resumeAt;
-    internal CustomYieldInstruction? custom;
-    internal Coroutine? awaited;
+    /// <summary>The custom wait or the other routine waited for, by <see cref="wait"/>.</summary>
+    internal YieldInstruction? waitingFor;
     internal int startedFrame;
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>

@@ -75,8 +75,8 @@ internal sealed class RoutineScheduler
                 Coroutine.Wait.Frame => true,
                 Coroutine.Wait.Seconds => Time.time >= co.resumeAt,
                 Coroutine.Wait.Realtime => Time.realtimeSinceStartup >= co.resumeAt,
-                Coroutine.Wait.Custom => !co.custom!.keepWaiting,
-                Coroutine.Wait.Routine => co.awaited!.isDone,
+                Coroutine.Wait.Custom => !((CustomYieldInstruction)co.waitingFor!).keepWaiting,
+                Coroutine.Wait.Routine => ((Coroutine)co.waitingFor!).isDone,
                 _ => false,
             };
             if (ready) Advance(co);
@@ -138,8 +138,7 @@ internal sealed class RoutineScheduler
     /// <summary>Sets what the routine waits for; false when it should go on at once (a nested iterator).</summary>
     private static bool Schedule(Coroutine co, object? value)
     {
-        co.custom = null;
-        co.awaited = null;
+        co.waitingFor = null;
         switch (value)
         {
             case null:
@@ -165,11 +164,11 @@ internal sealed class RoutineScheduler
                 return true;
             case CustomYieldInstruction c:
                 co.wait = Coroutine.Wait.Custom;
-                co.custom = c;
+                co.waitingFor = c;
                 return true;
             case Coroutine other:
                 co.wait = Coroutine.Wait.Routine;
-                co.awaited = other;
+                co.waitingFor = other;
                 return true;
             default:
                 // Any other value (a number, a string) waits one frame.

@@ -24,6 +24,14 @@ public partial class FieldBoard
         return list;
     }
 
+    /// <summary>Whether an item on the cells waits to change its kind (checked without building a list).</summary>
+    public bool AnyItemWithPendingType()
+    {
+        foreach (var s in squaresArray)
+            if (s?.Item is { nextType: not ItemsTypes.NONE }) return true;
+        return false;
+    }
+
     /// <summary>Up to <paramref name="count"/> distinct plain candies drawn at random.</summary>
     public List<Item> GetRandomItems(int count)
     {

@@ -131,7 +131,7 @@ public partial class Item
     public void CheckAndChangeTypes()
     {
         var lm = LevelManager.THIS;
-        if (lm.gameStatus != GameState.Playing || field is null) return;
+        if (lm.gameStatus != GameState.Playing || field is null || !field.AnyItemWithPendingType()) return;
         var items = field.GetItems();
         for (var i = 0; i < items.Count; i++)
             if (items[i].nextType != ItemsTypes.NONE) items[i].ChangeType();

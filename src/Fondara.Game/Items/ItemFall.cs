@@ -1,4 +1,3 @@
-using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Session;
@@ -47,7 +46,7 @@ public partial class Item
             fallWaypoints.Clear();
             fallWaypoints.AddRange(waypoints);
         }
-        StartCoroutine(FallingCor(fallWaypoints, true, null));
+        StartCoroutine(FallingCor(fallWaypoints));
     }
 
     /// <summary>
@@ -77,101 +76,6 @@ public partial class Item
         return list;
     }
 
-    private IEnumerator FallingCor(List<Waypoint> waypoints, bool animate, Action? callback)
-    {
-        if (fallingID > 0) yield break;
-        var lm = LevelManager.THIS;
-        var run = ++fallRun;
-        fallingID = 1;
-        lm.FindMatches();
-        needFall = false;
-        falling = true;
-        while (lm.StopFall) yield return null;
-        var globalStart = Time.time;
-        var lastLegLength = 0f;
-        var final = square is not null ? (Vector2)square.transform.position : (Vector2)transform.position;
-
-        for (var i = 0; i < waypoints.Count; i++)
-        {
-            var wp = waypoints[i];
-            var dest = wp.destPosition;
-            Vector2 legStartPos = transform.position;
-            var length = Vector2.Distance(legStartPos, dest);
-            final = dest;
-            if (length < MinLegLength) continue;
-            lastLegLength = length;
-            var legStart = Time.time;
-            if (wp.square is { } ws && (ws.teleportDestination is not null || ws.teleportOrigin is not null)) ws.teleport?.StartTeleport(this, null);
-
-            while (true)
-            {
-                if (lm.StopFall)
-                {
-                    var pausedAt = Time.time;
-                    while (lm.StopFall) yield return null;
-                    var paused = Time.time - pausedAt;
-                    legStart += paused;
-                    globalStart += paused;
-                }
-                var speed = lm.fallingCurve.Evaluate(Time.time - globalStart) * 2f;
-                float f;
-                if (HoldBehindItemAhead(legStartPos, dest))
-                {
-                    legStartPos = transform.position;
-                    length = Vector2.Distance(legStartPos, dest);
-                    legStart = globalStart = Time.time;
-                    f = 0f;
-                }
-                else
-                {
-                    f = length > 0f ? speed * (Time.time - legStart) / length : 1f;
-                    transform.position = Vector2.Lerp(legStartPos, dest, MathF.Min(f, 1f));
-                    transform.z = 0f;
-                    if (justCreatedItem) ItemView.ApplyMask(this);
-                }
-                if (f < 1f) yield return WaitForEndOfFrame.Instance;
-
-                if (wp.instant && square is not null && Vector2.Distance(transform.position, square.transform.position) > 2f)
-                {
-                    JumpThroughTeleport(wp);
-                    yield break;
-                }
-                if (f >= 0.5f) ClaimNextCell(waypoints);
-                if (f >= 0.9f) break;
-            }
-        }
-
-        JustCreatedItem = false;
-        // Resting now: the cell left behind no longer names this item, and there is no previous cell.
-        if (previousSquare is not null && !ReferenceEquals(previousSquare, square) && ReferenceEquals(previousSquare.Item, this))
-            previousSquare.Item = null;
-        previousSquare = null;
-        ItemView.Trigger(this, "stop");
-        if (lastLegLength > 0.5f && animate) Sounds.Play(Sounds.drop);
-        fallingID = 0;
-        falling = false;
-        if (square is null || !ReferenceEquals(square.Item, this))
-        {
-            ReturnToPool(this);
-            yield break;
-        }
-        while (falling) yield return null;
-        yield return lm.WaitAfterFall;
-        // A fall that began meanwhile owns the item now and does its own landing.
-        if (run != fallRun) yield break;
-        CheckSquareBelow();
-        callback?.Invoke();
-        transform.position = final;
-        transform.z = -0.2f;
-        if (needFall) yield break;
-        ResetAnimTransform();
-        if (lastLegLength > 0f) ItemView.Land(this);
-        yield return landingDelay;
-        if (run != fallRun) yield break;
-        LandingCheck();
-        OnStopFall();
-    }
-
     private void ClaimNextCell(List<Waypoint> waypoints)
     {
         var next = square?.GetNextSquare();
@@ -197,7 +101,7 @@ public partial class Item
         fallWaypoints.Clear();
         fallWaypoints.Add(new Waypoint(target.transform.position, target));
         falling = true;
-        StartCoroutine(FallingCor(fallWaypoints, true, null));
+        StartCoroutine(FallingCor(fallWaypoints));
     }
 
     /// <summary>
@@ -259,7 +163,7 @@ public partial class Item
         fallWaypoints.Add(new Waypoint(transform.position, null));
         fallWaypoints.Add(new Waypoint(candidate.transform.position, null));
         falling = true;
-        StartCoroutine(FallingCor(fallWaypoints, true, null));
+        StartCoroutine(FallingCor(fallWaypoints));
         return true;
     }
 

@@ -1,0 +1,208 @@
+using System.Collections;
+using Fondara.Engine;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Items;
+
+public partial class Item
+{
+    /// <summary>Finished fall routines of this item, ready to run again (a linked list through <see cref="FallRoutine.nextFree"/>).</summary>
+    private FallRoutine? freeFalls;
+
+    /// <summary>A fall routine over <paramref name="waypoints"/>, reused from an earlier fall when one has finished.</summary>
+    private IEnumerator FallingCor(List<Waypoint> waypoints)
+    {
+        var routine = freeFalls ?? new FallRoutine(this);
+        freeFalls = routine.nextFree;
+        routine.nextFree = null;
+        routine.Begin(waypoints);
+        return routine;
+    }
+
+    /// <summary>
+    /// One fall, written out as states so that the object can run again once it has ended: falls happen for every
+    /// item on every cascade. Several may be alive for one item (a later fall takes over the landing), so each item
+    /// keeps a free list. A routine stopped from outside never reaches its end and is simply dropped.
+    /// </summary>
+    private sealed class FallRoutine : IEnumerator
+    {
+        private enum Step { Start, WaitStopFall, NextLeg, LegTop, Paused, Move, AfterMove, Landed, WaitNotFalling, AfterWaitAfterFall, AfterLandingDelay, Done }
+
+        private readonly Item item;
+        internal FallRoutine? nextFree;
+        private Step step = Step.Done;
+        private object? current;
+        private List<Waypoint> waypoints = null!;
+        private LevelManager lm = null!;
+        private int run;
+        private float globalStart, lastLegLength, legStart, pausedAt, length, f;
+        private Vector2 final, dest, legStartPos;
+        private int leg;
+        private Waypoint wp;
+
+        public FallRoutine(Item item) => this.item = item;
+
+        public object? Current => current;
+
+        public void Reset() => throw new NotSupportedException();
+
+        internal void Begin(List<Waypoint> path)
+        {
+            waypoints = path;
+            step = Step.Start;
+            current = null;
+        }
+
+        public bool MoveNext()
+        {
+            var it = item;
+            while (true)
+            {
+                switch (step)
+                {
+                    case Step.Start:
+                        if (it.fallingID > 0) return End();
+                        lm = LevelManager.THIS;
+                        run = ++it.fallRun;
+                        it.fallingID = 1;
+                        lm.FindMatches();
+                        it.needFall = false;
+                        it.falling = true;
+                        step = Step.WaitStopFall;
+                        continue;
+
+                    case Step.WaitStopFall:
+                        if (lm.StopFall) return Yield(null);
+                        globalStart = Time.time;
+                        lastLegLength = 0f;
+                        final = it.square is not null ? (Vector2)it.square.transform.position : (Vector2)it.transform.position;
+                        leg = -1;
+                        step = Step.NextLeg;
+                        continue;
+
+                    case Step.NextLeg:
+                        if (++leg >= waypoints.Count) { step = Step.Landed; continue; }
+                        wp = waypoints[leg];
+                        dest = wp.destPosition;
+                        legStartPos = it.transform.position;
+                        length = Vector2.Distance(legStartPos, dest);
+                        final = dest;
+                        if (length < MinLegLength) continue;
+                        lastLegLength = length;
+                        legStart = Time.time;
+                        if (wp.square is { } ws && (ws.teleportDestination is not null || ws.teleportOrigin is not null)) ws.teleport?.StartTeleport(it, null);
+                        step = Step.LegTop;
+                        continue;
+
+                    case Step.LegTop:
+                        if (lm.StopFall)
+                        {
+                            pausedAt = Time.time;
+                            step = Step.Paused;
+                            continue;
+                        }
+                        step = Step.Move;
+                        continue;
+
+                    case Step.Paused:
+                        if (lm.StopFall) return Yield(null);
+                        var paused = Time.time - pausedAt;
+                        legStart += paused;
+                        globalStart += paused;
+                        step = Step.Move;
+                        continue;
+
+                    case Step.Move:
+                        var speed = lm.fallingCurve.Evaluate(Time.time - globalStart) * 2f;
+                        if (it.HoldBehindItemAhead(legStartPos, dest))
+                        {
+                            legStartPos = it.transform.position;
+                            length = Vector2.Distance(legStartPos, dest);
+                            legStart = globalStart = Time.time;
+                            f = 0f;
+                        }
+                        else
+                        {
+                            f = length > 0f ? speed * (Time.time - legStart) / length : 1f;
+                            it.transform.position = Vector2.Lerp(legStartPos, dest, MathF.Min(f, 1f));
+                            it.transform.z = 0f;
+                            if (it.justCreatedItem) ItemView.ApplyMask(it);
+                        }
+                        step = Step.AfterMove;
+                        if (f < 1f) return Yield(WaitForEndOfFrame.Instance);
+                        continue;
+
+                    case Step.AfterMove:
+                        if (wp.instant && it.square is not null && Vector2.Distance(it.transform.position, it.square.transform.position) > 2f)
+                        {
+                            it.JumpThroughTeleport(wp);
+                            return End();
+                        }
+                        if (f >= 0.5f) it.ClaimNextCell(waypoints);
+                        step = f >= 0.9f ? Step.NextLeg : Step.LegTop;
+                        continue;
+
+                    case Step.Landed:
+                        it.JustCreatedItem = false;
+                        // Resting now: the cell left behind no longer names this item, and there is no previous cell.
+                        if (it.previousSquare is not null && !ReferenceEquals(it.previousSquare, it.square) && ReferenceEquals(it.previousSquare.Item, it))
+                            it.previousSquare.Item = null;
+                        it.previousSquare = null;
+                        ItemView.Trigger(it, "stop");
+                        if (lastLegLength > 0.5f) Sounds.Play(Sounds.drop);
+                        it.fallingID = 0;
+                        it.falling = false;
+                        if (it.square is null || !ReferenceEquals(it.square.Item, it))
+                        {
+                            ReturnToPool(it);
+                            return End();
+                        }
+                        step = Step.WaitNotFalling;
+                        continue;
+
+                    case Step.WaitNotFalling:
+                        if (it.falling) return Yield(null);
+                        step = Step.AfterWaitAfterFall;
+                        return Yield(lm.WaitAfterFall);
+
+                    case Step.AfterWaitAfterFall:
+                        // A fall that began meanwhile owns the item now and does its own landing.
+                        if (run != it.fallRun) return End();
+                        it.CheckSquareBelow();
+                        it.transform.position = final;
+                        it.transform.z = -0.2f;
+                        if (it.needFall) return End();
+                        it.ResetAnimTransform();
+                        if (lastLegLength > 0f) ItemView.Land(it);
+                        step = Step.AfterLandingDelay;
+                        return Yield(landingDelay);
+
+                    case Step.AfterLandingDelay:
+                        if (run != it.fallRun) return End();
+                        it.LandingCheck();
+                        it.OnStopFall();
+                        return End();
+
+                    default:
+                        return false;
+                }
+            }
+        }
+
+        private bool Yield(object? value)
+        {
+            current = value;
+            return true;
+        }
+
+        /// <summary>The routine has ended: it goes back to the item's free list.</summary>
+        private bool End()
+        {
+            step = Step.Done;
+            current = null;
+            nextFree = item.freeFalls;
+            item.freeFalls = this;
+            return false;
+        }
+    }
+}
