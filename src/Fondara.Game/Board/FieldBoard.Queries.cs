@@ -68,10 +68,20 @@ public partial class FieldBoard
     {
         var list = new List<Square>();
         foreach (var s in squaresArray)
-            if (s.IsFree() && s.Item is null && !s.IsHaveSolidAbove() && s.linkedEnterSquare && s.enterSquare is { isEnterPoint: true })
-                list.Add(s);
+            if (WaitsForRefill(s)) list.Add(s);
         return list;
     }
+
+    /// <summary>Whether <see cref="GetEmptySquares"/> would find any, without building the list.</summary>
+    public bool AnyEmptySquares()
+    {
+        foreach (var s in squaresArray)
+            if (WaitsForRefill(s)) return true;
+        return false;
+    }
+
+    private static bool WaitsForRefill(Square s) =>
+        s.IsFree() && s.Item is null && !s.IsHaveSolidAbove() && s.linkedEnterSquare && s.enterSquare is { isEnterPoint: true };
 
     /// <summary>Items that cannot be swapped: no open cross neighbour, or a cell that keeps its item.</summary>
     public List<Item> GetLonelyItemsOrCage()

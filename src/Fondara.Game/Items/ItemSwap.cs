@@ -190,12 +190,14 @@ public partial class Item
 
     private static readonly Dictionary<Item, Combine> regionCombines = new();
     private static readonly List<Combine> regionFound = new(1);
+    private static readonly List<Item> regionItems = new();
 
     /// <summary>As <see cref="GetMatchesAround"/>, but null when the cell has no region to look at.</summary>
     private List<Combine>? FindCombinesAround()
     {
         if (square is null) return null;
-        var region = square.FindMatchesAround(3);
+        var region = regionItems;
+        square.FindMatchesAround(3, region);
         if (region.Count == 0) return null;
         var combine = new Combine().ConvertToCombine(region);
         // The combine search reads these and keeps neither; the result is a new list.
@@ -207,6 +209,7 @@ public partial class Item
         var result = lm.CombineManager.CheckCombines(regionCombines, regionFound);
         regionCombines.Clear();
         regionFound.Clear();
+        region.Clear();
         lm.combo += result.Count;
         return result;
     }

@@ -54,13 +54,21 @@ public partial class Square
     /// <summary>The same-colour region around this cell when it holds at least <paramref name="matches"/> items; otherwise empty.</summary>
     public List<Item> FindMatchesAround(int matches, Matching.FindSeparating separating = Matching.FindSeparating.NONE)
     {
+        var region = new List<Item>();
+        FindMatchesAround(matches, region);
+        return region;
+    }
+
+    /// <summary>As <see cref="FindMatchesAround(int, Matching.FindSeparating)"/>, into <paramref name="region"/> (cleared first).</summary>
+    public void FindMatchesAround(int matches, List<Item> region)
+    {
+        region.Clear();
         var item = Item;
-        if (item is null || !item.Combinable) return new List<Item>();
-        var region = FindMoreMatches(item.color, new List<Item>());
+        if (item is null || !item.Combinable) return;
+        FindMoreMatches(item.color, region);
         var counted = field?.countedSquares;
         if (counted is not null)
             for (var i = 0; i < region.Count; i++) counted.Add(region[i]);
         if (region.Count < matches) region.Clear();
-        return region;
     }
 }

@@ -69,7 +69,7 @@ public partial class LevelManager
             var combines = CombineManager.GetCombines(board);
             yield return WaitForEndOfFrame.Instance;
 
-            if (!AnyItems(combines) && !board.DestroyingItemsExist() && board.GetEmptySquares().Count == 0 && !checkMatchesAgain)
+            if (!AnyItems(combines) && !board.DestroyingItemsExist() && !board.AnyEmptySquares() && !checkMatchesAgain)
             {
                 CloseTurn();
                 yield break;
