@@ -46,7 +46,7 @@ public partial class Item
             fallWaypoints.Clear();
             fallWaypoints.AddRange(waypoints);
         }
-        StartCoroutine(FallingCor(fallWaypoints));
+        StartFallRoutine(fallWaypoints);
     }
 
     /// <summary>
@@ -101,7 +101,7 @@ public partial class Item
         fallWaypoints.Clear();
         fallWaypoints.Add(new Waypoint(target.transform.position, target));
         falling = true;
-        StartCoroutine(FallingCor(fallWaypoints));
+        StartFallRoutine(fallWaypoints);
     }
 
     /// <summary>
@@ -163,7 +163,7 @@ public partial class Item
         fallWaypoints.Add(new Waypoint(transform.position, null));
         fallWaypoints.Add(new Waypoint(candidate.transform.position, null));
         falling = true;
-        StartCoroutine(FallingCor(fallWaypoints));
+        StartFallRoutine(fallWaypoints);
         return true;
     }
 

@@ -6,30 +6,36 @@ namespace Fondara.Game.Items;
 
 public partial class Item
 {
-    /// <summary>Finished fall routines of this item, ready to run again (a linked list through <see cref="FallRoutine.nextFree"/>).</summary>
-    private FallRoutine? freeFalls;
+    /// <summary>Every fall routine this item has made; one whose run is over is used again.</summary>
+    private readonly List<FallRoutine> fallRoutines = new(2);
 
-    /// <summary>A fall routine over <paramref name="waypoints"/>, reused from an earlier fall when one has finished.</summary>
-    private IEnumerator FallingCor(List<Waypoint> waypoints)
+    /// <summary>Starts a fall over <paramref name="waypoints"/> on a routine object reused from an earlier fall when one is free.</summary>
+    private void StartFallRoutine(List<Waypoint> waypoints)
     {
-        var routine = freeFalls ?? new FallRoutine(this);
-        freeFalls = routine.nextFree;
-        routine.nextFree = null;
+        FallRoutine? routine = null;
+        for (var i = 0; i < fallRoutines.Count; i++)
+            if (fallRoutines[i].IsFree) { routine = fallRoutines[i]; break; }
+        if (routine is null)
+        {
+            routine = new FallRoutine(this);
+            fallRoutines.Add(routine);
+        }
         routine.Begin(waypoints);
-        return routine;
+        routine.handle = StartCoroutine(routine);
     }
 
     /// <summary>
-    /// One fall, written out as states so that the object can run again once it has ended: falls happen for every
-    /// item on every cascade. Several may be alive for one item (a later fall takes over the landing), so each item
-    /// keeps a free list. A routine stopped from outside never reaches its end and is simply dropped.
+    /// One fall, written out as states so that the object can run again once its run is over: falls happen for every
+    /// item on every cascade. Several may be alive for one item (a later fall takes over the landing). A run is over
+    /// when it reached its end or its routine was stopped (the item went back to the pool meanwhile).
     /// </summary>
     private sealed class FallRoutine : IEnumerator
     {
         private enum Step { Start, WaitStopFall, NextLeg, LegTop, Paused, Move, AfterMove, Landed, WaitNotFalling, AfterWaitAfterFall, AfterLandingDelay, Done }
 
         private readonly Item item;
-        internal FallRoutine? nextFree;
+        internal Coroutine? handle;
+        private bool inMoveNext;
         private Step step = Step.Done;
         private object? current;
         private List<Waypoint> waypoints = null!;
@@ -46,14 +52,30 @@ public partial class Item
 
         public void Reset() => throw new NotSupportedException();
 
+        internal bool IsFree => !inMoveNext && (step == Step.Done || handle is { isDone: true });
+
         internal void Begin(List<Waypoint> path)
         {
             waypoints = path;
             step = Step.Start;
             current = null;
+            handle = null;
         }
 
         public bool MoveNext()
+        {
+            inMoveNext = true;
+            try
+            {
+                return Advance();
+            }
+            finally
+            {
+                inMoveNext = false;
+            }
+        }
+
+        private bool Advance()
         {
             var it = item;
             while (true)
@@ -195,13 +217,10 @@ public partial class Item
             return true;
         }
 
-        /// <summary>The routine has ended: it goes back to the item's free list.</summary>
         private bool End()
         {
             step = Step.Done;
             current = null;
-            nextFree = item.freeFalls;
-            item.freeFalls = this;
             return false;
         }
     }
