@@ -38,4 +38,44 @@ public class FrameAllocationTests
         Assert.Equal(AnimatedScene.Count, Routines.RunningCount);
         Assert.True(Component.FindObjectOfType<Prober>()!.found > 0);
     }
+
+    private sealed class Toggler : Component
+    {
+        public GameObject? alsoActivate;
+        public int enables;
+
+        protected internal override void OnEnable()
+        {
+            enables++;
+            alsoActivate?.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void Activating_a_pooled_hierarchy_allocates_nothing_even_when_a_hook_activates_another()
+    {
+        new HeadlessHost();
+        var root = new GameObject("pooled");
+        var child = new GameObject("child");
+        child.transform.SetParent(root.transform);
+        var other = new GameObject("other");
+        var otherToggler = other.AddComponent<Toggler>();
+        var toggler = child.AddComponent<Toggler>();
+        toggler.alsoActivate = other;
+        root.AddComponent<Toggler>();
+        for (var i = 0; i < 3; i++) { root.SetActive(false); other.SetActive(false); root.SetActive(true); }
+
+        var enables = toggler.enables;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            root.SetActive(false);
+            other.SetActive(false);
+            root.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(enables + 10, toggler.enables);
+        Assert.True(other.activeSelf);
+        Assert.Equal(13 + 1, otherToggler.enables);
+    }
 }

@@ -153,6 +153,51 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Iterators_nested_deeper_than_the_first_stack_unwind_in_order()
+    {
+        var host = new HeadlessHost();
+        var owner = NewOwner();
+        var log = new List<int>();
+        var routine = owner.StartCoroutine(Level(1));
+        host.RunUntil(() => routine.isDone, 2f, "the nested routine");
+
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, -7, -6, -5, -4, -3, -2, -1 }, log);
+
+        IEnumerator Level(int n)
+        {
+            log.Add(n);
+            if (n < 7) yield return Level(n + 1);
+            yield return null;
+            log.Add(-n);
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_never_nests_costs_only_its_handle()
+    {
+        var host = new HeadlessHost();
+        var owner = NewOwner();
+        var iterators = new IEnumerator[4];
+        for (var i = 0; i < iterators.Length; i++) iterators[i] = YieldOnce();
+        // The running list grows first, so that only the routines are counted.
+        for (var i = 0; i < iterators.Length; i++) owner.StartCoroutine(YieldOnce());
+        host.Step(2);
+        var handleBefore = GC.GetAllocatedBytesForCurrentThread();
+        _ = new Coroutine();
+        var handleBytes = GC.GetAllocatedBytesForCurrentThread() - handleBefore;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < iterators.Length; i++) owner.StartCoroutine(iterators[i]);
+        Assert.Equal(iterators.Length * handleBytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(iterators.Length, Routines.RunningCount);
+
+        static IEnumerator YieldOnce()
+        {
+            yield return null;
+        }
+    }
+
+    [Fact]
     public void Stopping_one_routine_or_all_of_an_owner()
     {
         var host = new HeadlessHost();
