@@ -1,4 +1,3 @@
-using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
@@ -43,8 +42,6 @@ public partial class Square : Component, IField
     public Square[] sequenceBeforeThisSquare = Array.Empty<Square>();
 
     public static readonly Vector2Int NoTeleport = new(-1, -1);
-
-    private Coroutine? refill;
 
     /// <summary>The item on the cell. Emptying an entry cell (outside a reshuffle) starts its refill.</summary>
     public Item? Item
@@ -111,26 +108,4 @@ public partial class Square : Component, IField
 
     /// <summary>True for a block layer (a cell component under another cell).</summary>
     public bool IsLayer => transform.parent?.gameObject.GetComponent<Square>() is not null;
-
-    private void StartRefill()
-    {
-        if (refill is { isDone: false } || !gameObject.activeInHierarchy) return;
-        refill = StartCoroutine(Refill());
-    }
-
-    /// <summary>At the end of every frame until the cell holds an item, an entry cell with nothing above creates a falling candy.</summary>
-    private IEnumerator Refill()
-    {
-        while (item is null)
-        {
-            yield return WaitForEndOfFrame.Instance;
-            if (item is not null) break;
-            if (!IsHaveSolidAbove() && !IsHaveItemsAbove() && isEnterPoint)
-            {
-                if (GenItem(true, ItemsTypes.NONE, -1) is null || item is null) break;
-            }
-            else if (!GetSubSquare().canMoveIn) break;
-        }
-        refill = null;
-    }
 }
