@@ -1,4 +1,3 @@
-using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Items;
 
@@ -14,46 +13,27 @@ public partial class Square
     {
         if (refill is { isDone: false } || !gameObject.activeInHierarchy) return;
         // An entry cell refills on every cascade: its routine object is used again once the last run is over.
-        var routine = refillRoutine is { running: false } ? refillRoutine : refillRoutine = new RefillRoutine(this);
+        var routine = refillRoutine is { IsFree: true } ? refillRoutine : refillRoutine = new RefillRoutine(this);
         routine.Begin();
-        refill = StartCoroutine(routine);
+        refill = routine.Run(this);
     }
 
     /// <summary>At the end of every frame until the cell holds an item, an entry cell with nothing above creates a falling candy.</summary>
-    private sealed class RefillRoutine : IEnumerator
+    private sealed class RefillRoutine : ReusableRoutine
     {
         private readonly Square cell;
         private bool started;
-        internal bool running;
 
         public RefillRoutine(Square cell) => this.cell = cell;
 
-        public object? Current { get; private set; }
-
-        public void Reset() => throw new NotSupportedException();
-
         internal void Begin() => started = false;
 
-        public bool MoveNext()
-        {
-            running = true;
-            try
-            {
-                return Advance();
-            }
-            finally
-            {
-                running = false;
-            }
-        }
-
-        private bool Advance()
+        protected override bool Step()
         {
             if (started && !TryFill()) return End();
             started = true;
             if (cell.item is not null) return End();
-            Current = WaitForEndOfFrame.Instance;
-            return true;
+            return Yield(WaitForEndOfFrame.Instance);
         }
 
         /// <summary>One end of frame: false when the refill stops (the cell got its item, or it cannot take one).</summary>
@@ -71,7 +51,6 @@ public partial class Square
         private bool End()
         {
             cell.refill = null;
-            Current = null;
             return false;
         }
     }

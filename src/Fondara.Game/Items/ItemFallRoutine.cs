@@ -1,4 +1,3 @@
-using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Session;
 
@@ -21,7 +20,7 @@ public partial class Item
             fallRoutines.Add(routine);
         }
         routine.Begin(waypoints);
-        routine.handle = StartCoroutine(routine);
+        routine.Run(this);
     }
 
     /// <summary>
@@ -29,15 +28,12 @@ public partial class Item
     /// item on every cascade. Several may be alive for one item (a later fall takes over the landing). A run is over
     /// when it reached its end or its routine was stopped (the item went back to the pool meanwhile).
     /// </summary>
-    private sealed class FallRoutine : IEnumerator
+    private sealed class FallRoutine : ReusableRoutine
     {
-        private enum Step { Start, WaitStopFall, NextLeg, LegTop, Paused, Move, AfterMove, Landed, WaitNotFalling, AfterWaitAfterFall, AfterLandingDelay, Done }
+        private enum Phase { Start, WaitStopFall, NextLeg, LegTop, Paused, Move, AfterMove, Landed, WaitNotFalling, AfterWaitAfterFall, AfterLandingDelay, Done }
 
         private readonly Item item;
-        internal Coroutine? handle;
-        private bool inMoveNext;
-        private Step step = Step.Done;
-        private object? current;
+        private Phase phase = Phase.Done;
         private List<Waypoint> waypoints = null!;
         private LevelManager lm = null!;
         private int run;
@@ -48,41 +44,20 @@ public partial class Item
 
         public FallRoutine(Item item) => this.item = item;
 
-        public object? Current => current;
-
-        public void Reset() => throw new NotSupportedException();
-
-        internal bool IsFree => !inMoveNext && (step == Step.Done || handle is { isDone: true });
-
         internal void Begin(List<Waypoint> path)
         {
             waypoints = path;
-            step = Step.Start;
-            current = null;
-            handle = null;
+            phase = Phase.Start;
         }
 
-        public bool MoveNext()
-        {
-            inMoveNext = true;
-            try
-            {
-                return Advance();
-            }
-            finally
-            {
-                inMoveNext = false;
-            }
-        }
-
-        private bool Advance()
+        protected override bool Step()
         {
             var it = item;
             while (true)
             {
-                switch (step)
+                switch (phase)
                 {
-                    case Step.Start:
+                    case Phase.Start:
                         if (it.fallingID > 0) return End();
                         lm = LevelManager.THIS;
                         run = ++it.fallRun;
@@ -90,20 +65,20 @@ public partial class Item
                         lm.FindMatches();
                         it.needFall = false;
                         it.falling = true;
-                        step = Step.WaitStopFall;
+                        phase = Phase.WaitStopFall;
                         continue;
 
-                    case Step.WaitStopFall:
+                    case Phase.WaitStopFall:
                         if (lm.StopFall) return Yield(null);
                         globalStart = Time.time;
                         lastLegLength = 0f;
                         final = it.square is not null ? (Vector2)it.square.transform.position : (Vector2)it.transform.position;
                         leg = -1;
-                        step = Step.NextLeg;
+                        phase = Phase.NextLeg;
                         continue;
 
-                    case Step.NextLeg:
-                        if (++leg >= waypoints.Count) { step = Step.Landed; continue; }
+                    case Phase.NextLeg:
+                        if (++leg >= waypoints.Count) { phase = Phase.Landed; continue; }
                         wp = waypoints[leg];
                         dest = wp.destPosition;
                         legStartPos = it.transform.position;
@@ -113,28 +88,28 @@ public partial class Item
                         lastLegLength = length;
                         legStart = Time.time;
                         if (wp.square is { } ws && (ws.teleportDestination is not null || ws.teleportOrigin is not null)) ws.teleport?.StartTeleport(it, null);
-                        step = Step.LegTop;
+                        phase = Phase.LegTop;
                         continue;
 
-                    case Step.LegTop:
+                    case Phase.LegTop:
                         if (lm.StopFall)
                         {
                             pausedAt = Time.time;
-                            step = Step.Paused;
+                            phase = Phase.Paused;
                             continue;
                         }
-                        step = Step.Move;
+                        phase = Phase.Move;
                         continue;
 
-                    case Step.Paused:
+                    case Phase.Paused:
                         if (lm.StopFall) return Yield(null);
                         var paused = Time.time - pausedAt;
                         legStart += paused;
                         globalStart += paused;
-                        step = Step.Move;
+                        phase = Phase.Move;
                         continue;
 
-                    case Step.Move:
+                    case Phase.Move:
                         var speed = lm.fallingCurve.Evaluate(Time.time - globalStart) * 2f;
                         if (it.HoldBehindItemAhead(legStartPos, dest))
                         {
@@ -150,21 +125,21 @@ public partial class Item
                             it.transform.z = 0f;
                             if (it.justCreatedItem) ItemView.ApplyMask(it);
                         }
-                        step = Step.AfterMove;
+                        phase = Phase.AfterMove;
                         if (f < 1f) return Yield(WaitForEndOfFrame.Instance);
                         continue;
 
-                    case Step.AfterMove:
+                    case Phase.AfterMove:
                         if (wp.instant && it.square is not null && Vector2.Distance(it.transform.position, it.square.transform.position) > 2f)
                         {
                             it.JumpThroughTeleport(wp);
                             return End();
                         }
                         if (f >= 0.5f) it.ClaimNextCell(waypoints);
-                        step = f >= 0.9f ? Step.NextLeg : Step.LegTop;
+                        phase = f >= 0.9f ? Phase.NextLeg : Phase.LegTop;
                         continue;
 
-                    case Step.Landed:
+                    case Phase.Landed:
                         it.JustCreatedItem = false;
                         // Resting now: the cell left behind no longer names this item, and there is no previous cell.
                         if (it.previousSquare is not null && !ReferenceEquals(it.previousSquare, it.square) && ReferenceEquals(it.previousSquare.Item, it))
@@ -179,15 +154,15 @@ public partial class Item
                             ReturnToPool(it);
                             return End();
                         }
-                        step = Step.WaitNotFalling;
+                        phase = Phase.WaitNotFalling;
                         continue;
 
-                    case Step.WaitNotFalling:
+                    case Phase.WaitNotFalling:
                         if (it.falling) return Yield(null);
-                        step = Step.AfterWaitAfterFall;
+                        phase = Phase.AfterWaitAfterFall;
                         return Yield(lm.WaitAfterFall);
 
-                    case Step.AfterWaitAfterFall:
+                    case Phase.AfterWaitAfterFall:
                         // A fall that began meanwhile owns the item now and does its own landing.
                         if (run != it.fallRun) return End();
                         it.CheckSquareBelow();
@@ -196,10 +171,10 @@ public partial class Item
                         if (it.needFall) return End();
                         it.ResetAnimTransform();
                         if (lastLegLength > 0f) ItemView.Land(it);
-                        step = Step.AfterLandingDelay;
+                        phase = Phase.AfterLandingDelay;
                         return Yield(landingDelay);
 
-                    case Step.AfterLandingDelay:
+                    case Phase.AfterLandingDelay:
                         if (run != it.fallRun) return End();
                         it.LandingCheck();
                         it.OnStopFall();
@@ -211,16 +186,9 @@ public partial class Item
             }
         }
 
-        private bool Yield(object? value)
-        {
-            current = value;
-            return true;
-        }
-
         private bool End()
         {
-            step = Step.Done;
-            current = null;
+            phase = Phase.Done;
             return false;
         }
     }

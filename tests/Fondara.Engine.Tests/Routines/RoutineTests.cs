@@ -197,6 +197,36 @@ public class RoutineTests
         }
     }
 
+    private sealed class CountTo : ReusableRoutine
+    {
+        public int target, count;
+        protected override bool Step() => ++count < target && Yield(null);
+    }
+
+    [Fact]
+    public void A_reusable_routine_is_free_once_its_run_ended_or_was_stopped_and_runs_again_from_its_new_state()
+    {
+        var host = new HeadlessHost();
+        var owner = NewOwner();
+        var routine = new CountTo { target = 3 };
+        Assert.True(routine.IsFree);
+
+        var first = routine.Run(owner);
+        Assert.False(routine.IsFree);
+        host.RunUntil(() => first.isDone, 1f, "the first run");
+        Assert.Equal(3, routine.count);
+        Assert.True(routine.IsFree);
+
+        routine.count = 0;
+        routine.target = 100;
+        var second = routine.Run(owner);
+        host.Step(2);
+        Assert.False(routine.IsFree);
+        owner.StopCoroutine(second);
+        Assert.True(routine.IsFree);
+        Assert.Equal(3, routine.count);
+    }
+
     [Fact]
     public void Stopping_one_routine_or_all_of_an_owner()
     {

@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Fondara.Engine;
+
+/// <summary>
+/// A routine written as a class, so that one object serves many runs: once a run is over (it reached its end or
+/// its routine was stopped), <see cref="Run"/> starts the next one without allocating a new iterator.
+/// </summary>
+public abstract class ReusableRoutine : IEnumerator
+{
+    private Coroutine? handle;
+    private bool ended = true;
+    private bool stepping;
+
+    /// <summary>True when no run is in progress: the object may be set up and run again.</summary>
+    public bool IsFree => !stepping && (ended || handle is { isDone: true });
+
+    public object? Current { get; private set; }
+
+    /// <summary>Starts a run owned by <paramref name="owner"/>; the caller has set the run's state first.</summary>
+    public Coroutine Run(Component owner)
+    {
+        ended = false;
+        handle = null;
+        Current = null;
+        handle = owner.StartCoroutine(this);
+        return handle;
+    }
+
+    public bool MoveNext()
+    {
+        stepping = true;
+        try
+        {
+            if (Step()) return true;
+            ended = true;
+            Current = null;
+            return false;
+        }
+        finally
+        {
+            stepping = false;
+        }
+    }
+
+    /// <summary>Runs up to the next wait (return <see cref="Yield"/> of it), or returns false when the run has ended.</summary>
+    protected abstract bool Step();
+
+    /// <summary>Waits for <paramref name="value"/>, as a yield of an iterator would.</summary>
+    protected bool Yield(object? value)
+    {
+        Current = value;
+        return true;
+    }
+
+    public void Reset() => throw new NotSupportedException();
+}
