@@ -1,4 +1,3 @@
-using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Items;
 
@@ -30,24 +29,43 @@ public class SplashParticles : Component
             ps.Emit(14);
         }
         if (pop is not null && (uint)color < (uint)CandySprites.Names.Length) pop.sprite = CandySprites.Names[color];
-        if (gameObject.activeInHierarchy) StartCoroutine(Play());
+        if (gameObject.activeInHierarchy) StartPlay();
     }
 
-    private IEnumerator Play()
+    private PlayRoutine? play;
+
+    private void StartPlay()
     {
-        var start = Time.time;
-        while (Time.time - start < Length)
+        // A splash plays on every destroy: the routine object is used again once the last run is over.
+        var routine = play is { IsFree: true } ? play : play = new PlayRoutine(this);
+        routine.start = Time.time;
+        routine.Run(this);
+    }
+
+    /// <summary>Follows the attached object, pops and fades the candy, then switches the splash off.</summary>
+    private sealed class PlayRoutine : ReusableRoutine
+    {
+        private readonly SplashParticles splash;
+        internal float start;
+
+        public PlayRoutine(SplashParticles splash) => this.splash = splash;
+
+        protected override bool Step()
         {
-            if (attached) transform.position = attached!.transform.position;
-            var t = (Time.time - start) / PopLength;
-            if (pop is not null)
+            if (Time.time - start < Length)
             {
-                pop.enabled = t < 1f;
-                pop.transform.localScale = Vector2.One * (1f + 0.35f * Mathf.Clamp01(t));
-                pop.color = Color.white.WithAlpha(1f - Mathf.Clamp01(t));
+                if (splash.attached) splash.transform.position = splash.attached!.transform.position;
+                var t = (Time.time - start) / PopLength;
+                if (splash.pop is { } pop)
+                {
+                    pop.enabled = t < 1f;
+                    pop.transform.localScale = Vector2.One * (1f + 0.35f * Mathf.Clamp01(t));
+                    pop.color = Color.white.WithAlpha(1f - Mathf.Clamp01(t));
+                }
+                return Yield(null);
             }
-            yield return null;
+            splash.gameObject.SetActive(false);
+            return false;
         }
-        gameObject.SetActive(false);
     }
 }

@@ -35,7 +35,7 @@ public partial class Item
         }
         destroying = true;
         LevelManager.THIS.FindMatches();
-        StartCoroutine(DestroyCor(showScore, particles, explodedItem, explEffect));
+        StartDestroyRoutine(showScore, particles, explodedItem, explEffect);
     }
 
     public void StopDestroy()
@@ -44,31 +44,67 @@ public partial class Item
         destroyNext = false;
     }
 
-    private IEnumerator DestroyCor(bool showScore, bool particles, Item? explodedItem, bool explEffect)
+    private DestroyRoutine? destroyRoutine;
+
+    private void StartDestroyRoutine(bool showScore, bool particles, Item? explodedItem, bool explEffect)
     {
-        var lm = LevelManager.THIS;
-        if (explodedItem is not null) switchItem = explodedItem;
-        Sounds.PlayDestroy(lm.combo);
-        TargetReports.CheckItems(this);
-        if (explEffect || globalExplEffect) ItemEffects.Replace(transform.position);
-        if (particles && (currentType == ItemsTypes.NONE && nextType == ItemsTypes.NONE || currentType == ItemsTypes.SPIRAL))
+        // Items are destroyed on every cascade: the routine object is used again once the last run is over.
+        var routine = destroyRoutine is { IsFree: true } ? destroyRoutine : destroyRoutine = new DestroyRoutine(this);
+        routine.Begin(showScore, particles, explodedItem, explEffect);
+        routine.Run(this);
+    }
+
+    /// <summary>The destroy sequence: score, effects and target report at once, then the kind takes over after a physics step.</summary>
+    private sealed class DestroyRoutine : ReusableRoutine
+    {
+        private readonly Item item;
+        private bool showScore, particles, explEffect, waited;
+        private Item? explodedItem;
+
+        public DestroyRoutine(Item item) => this.item = item;
+
+        internal void Begin(bool score, bool withParticles, Item? exploded, bool effect)
         {
-            ItemView.Trigger(this, "destroy");
-            ItemEffects.Splash(this);
+            showScore = score;
+            particles = withParticles;
+            explodedItem = exploded;
+            explEffect = effect;
+            waited = false;
         }
-        if (hasTimeBonus && lm.levelData.limitType == LIMIT.TIME)
+
+        protected override bool Step()
         {
-            hasTimeBonus = false;
-            TimeBonusMarker.Release(this);
-            if (lm.gameStatus == GameState.Playing) lm.levelData.limit += 5;
+            var it = item;
+            if (waited)
+            {
+                explodedItem = null;
+                if (it.GetTopItemInterface() is { } kind) kind.Destroy(it, null);
+                else it.DestroyBehaviour();
+                return false;
+            }
+            waited = true;
+            var lm = LevelManager.THIS;
+            if (explodedItem is not null) it.switchItem = explodedItem;
+            Sounds.PlayDestroy(lm.combo);
+            TargetReports.CheckItems(it);
+            if (explEffect || it.globalExplEffect) ItemEffects.Replace(it.transform.position);
+            if (particles && (it.currentType == ItemsTypes.NONE && it.nextType == ItemsTypes.NONE || it.currentType == ItemsTypes.SPIRAL))
+            {
+                ItemView.Trigger(it, "destroy");
+                ItemEffects.Splash(it);
+            }
+            if (it.hasTimeBonus && lm.levelData.limitType == LIMIT.TIME)
+            {
+                it.hasTimeBonus = false;
+                TimeBonusMarker.Release(it);
+                if (lm.gameStatus == GameState.Playing) lm.levelData.limit += 5;
+            }
+            if (showScore) lm.ShowPopupScore(it.scoreForItem, it.transform.position, it.color);
+            LevelManager.Score += it.scoreForItem;
+            lm.CheckStars();
+            ItemView.RemoveAnimator(it);
+            return Yield(WaitForFixedUpdate.Instance);
         }
-        if (showScore) lm.ShowPopupScore(scoreForItem, transform.position, color);
-        LevelManager.Score += scoreForItem;
-        lm.CheckStars();
-        ItemView.RemoveAnimator(this);
-        yield return WaitForFixedUpdate.Instance;
-        if (GetTopItemInterface() is { } kind) kind.Destroy(this, null);
-        else DestroyBehaviour();
     }
 
     /// <summary>Removes the item with its destroy animation, without score or target report.</summary>
