@@ -8,6 +8,20 @@ public partial class Item
     /// <summary>Every fall routine this item has made; one whose run is over is used again.</summary>
     private readonly List<FallRoutine> fallRoutines = new(2);
 
+    /// <summary>
+    /// A fall of this item is not over yet: the item is moving, or it has landed and has not yet looked for matches
+    /// around its cell. A board is not settled before every landing has made that check.
+    /// </summary>
+    public bool FallUnfinished
+    {
+        get
+        {
+            for (var i = 0; i < fallRoutines.Count; i++)
+                if (!fallRoutines[i].IsFree) return true;
+            return false;
+        }
+    }
+
     /// <summary>Starts a fall over <paramref name="waypoints"/> on a routine object reused from an earlier fall when one is free.</summary>
     private void StartFallRoutine(List<Waypoint> waypoints)
     {

@@ -3,7 +3,10 @@ using Fondara.Game.Items;
 
 namespace Fondara.Game.Session;
 
-/// <summary>Waits while any item of the board, as it stood when the wait was made, is still falling.</summary>
+/// <summary>
+/// Waits while any item of the board, as it stood when the wait was made, is still falling or has landed without
+/// its landing check yet: input must not open while a landing may still destroy a match.
+/// </summary>
 public class WaitWhileFall : CustomYieldInstruction
 {
     private readonly List<Item> items = new();
@@ -24,7 +27,7 @@ public class WaitWhileFall : CustomYieldInstruction
             for (var i = 0; i < items.Count; i++)
             {
                 var item = items[i];
-                if (item && item.gameObject.activeInHierarchy && item.falling) return true;
+                if (item && item.gameObject.activeInHierarchy && (item.falling || item.FallUnfinished)) return true;
             }
             return false;
         }

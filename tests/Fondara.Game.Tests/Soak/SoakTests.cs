@@ -24,7 +24,15 @@ public class SoakTests
     [Theory]
     [Trait("Category", "Soak")]
     [MemberData(nameof(Levels))]
-    public void The_bot_plays_a_level_to_its_end_and_the_board_stays_consistent(int level, int seed)
+    public void The_bot_plays_a_level_to_its_end_and_the_board_stays_consistent(int level, int seed) => PlayAndCheck(level, seed);
+
+    /// <summary>Games of longer runs that once found a fault, kept in the CI run.</summary>
+    [Theory]
+    [Trait("Category", "Soak")]
+    [InlineData(3, 6003)] // input opened before the last landings had looked for matches; a quick swap left a candy off its cell
+    public void A_game_that_once_broke_plays_to_its_end(int level, int seed) => PlayAndCheck(level, seed);
+
+    private void PlayAndCheck(int level, int seed)
     {
         var run = new SoakRun(level, seed).Play();
         output.WriteLine($"level {level} seed {seed}: {run.Moves} moves ({run.Refused} refused), {run.Turns} turns, score {LevelManager.Score}, ended in {run.EndState}");

@@ -180,4 +180,42 @@ public class TurnCycleTests
         Assert.True(new WaitForListNull(new object?[] { null }).keepWaiting);
         Assert.False(new WaitWhileFall().keepWaiting);
     }
+
+    [Fact]
+    public void Input_opens_only_after_landed_candies_have_looked_for_matches_so_a_quick_swap_stays_whole()
+    {
+        var game = PlayGame.Start(new[]
+        {
+            "o*#1 o*#2 o*#3",
+            "o#2  o#3  o#4",
+            "o#0  o#0  o#1",
+            "o#3  o#4  o#0",
+        });
+        var lm = PlayGame.Lm;
+        var turns = lm.turnsClosed;
+        var falling = new HashSet<Item>();
+        var landedAt = -1f;
+        // Column 0 falls by one: its 0 lands on (0,3), next to the 0 of (2,3), and the board holds no match.
+        game.ItemAt(0, 3).DestroyItem();
+        game.Host.RunUntil(() =>
+        {
+            foreach (var s in game.Board.squaresArray)
+                if (s.Item is { } it && it.falling) falling.Add(it);
+                else if (s.Item is { } landed && falling.Remove(landed)) landedAt = Time.time;
+            return lm.turnsClosed != turns && !lm.DragBlocked;
+        }, 5f, "input opening after the fall");
+        // A landing looks for matches 0.2 s after its settle; input stays shut until it has.
+        Assert.True(Time.time - landedAt >= lm.waitAfterFall + 0.2f - 1e-3f, $"input opened {Time.time - landedAt:0.000} s after the last landing");
+
+        // The player swaps at once, completing 0 0 0 on the bottom row with the candy that just landed.
+        var score = LevelManager.Score;
+        game.Swap(1, 2, 0, 1);
+        Assert.Equal(score + 30, LevelManager.Score);
+        Assert.DoesNotContain('-', game.Colors());
+        foreach (var s in game.Board.squaresArray)
+        {
+            Assert.Same(s, s.Item!.square);
+            Assert.Equal((Vector2)s.transform.position, (Vector2)s.Item.transform.position);
+        }
+    }
 }
