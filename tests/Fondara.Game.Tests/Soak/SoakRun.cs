@@ -79,6 +79,9 @@ internal sealed class SoakRun
                 if (s.IsNone()) Fail($"the hole ({s.col},{s.row}) holds an item");
                 if (!it.gameObject.activeInHierarchy) Fail($"cell ({s.col},{s.row}) names an item that is back in the pool");
                 if (!ReferenceEquals(it.square, s)) Fail($"cell ({s.col},{s.row}) names an item that names cell {Where(it.square)}");
+                // A still board draws every item on its cell: one drawn elsewhere cannot be pressed where it shows.
+                if (System.Numerics.Vector2.Distance(it.transform.position, s.transform.position) > 0.01f)
+                    Fail($"the item of ({s.col},{s.row}) rests at {it.transform.position}, off its cell");
             }
         foreach (var it in Component.FindObjectsOfType<Item>())
         {

@@ -218,4 +218,41 @@ public class TurnCycleTests
             Assert.Equal((Vector2)s.transform.position, (Vector2)s.Item.transform.position);
         }
     }
+
+    [Fact]
+    public void A_turn_closes_only_after_its_last_landings_are_checked_so_the_next_swap_resolves_its_own_line()
+    {
+        var game = PlayGame.Start(new[]
+        {
+            "o*#1 o*#2 o*#3 o*#4 o*#0",
+            "o#3  o#4  o#0  o#1  o#2",
+            "o#2  o#1  o#4  o#3  o#0",
+            "o#0  o#4  o#1  o#2  o#3",
+            "o#4  o#3  o#2  o#0  o#1",
+            "o#4  o#2  o#0  o#1  o#3",
+        });
+        var lm = PlayGame.Lm;
+        // The 4 at (1,3) goes left and clears column 0 from row 3 down; the 2 from (0,2) lands on (0,5).
+        game.Swap(1, 3, -1, 0, settle: false);
+        game.Host.RunUntil(() => lm.turnsClosed == 1, 30f, "the first turn to close");
+        Assert.Equal(2, game.ItemAt(0, 5).color);
+
+        // In the very next frame the 2 at (2,4) goes down, lining up with the 2s of row 5, one of them just landed.
+        var swapped = game.ItemAt(2, 4);
+        var target = game.Pos(2, 5);
+        var goneMidGlide = false;
+        game.Host.PointerDown(game.Pos(2, 4));
+        for (var frame = 0; frame < 600 && (frame < 8 || !PlayGame.IsStill()); frame++)
+        {
+            if (frame is >= 1 and <= 6) game.Host.PointerMove(Vector2.Lerp(game.Pos(2, 4), target, frame / 6f));
+            if (frame == 7) game.Host.PointerUp();
+            game.Host.Step();
+            goneMidGlide |= swapped.destroying && Vector2.Distance(swapped.transform.position, target) > 0.01f;
+        }
+
+        Assert.False(goneMidGlide, "the swapped 2 was destroyed before its glide had brought it to its cell");
+        Assert.Equal(2, lm.turnsClosed);
+        Assert.Equal(18, lm.levelData.limit);
+        Assert.Equal(60, LevelManager.Score);
+    }
 }
