@@ -200,26 +200,21 @@ public static class Physics2D
         return count;
     }
 
-    /// <summary>Inserts into a sorted array that keeps the best <c>array.Length</c> entries; returns the new count.</summary>
-    private static int Keep(Collider2D[] array, int count, Collider2D c)
-    {
-        var at = count;
-        while (at > 0 && OnTop(c, array[at - 1])) at--;
-        if (at >= array.Length) return count;
-        var last = Math.Min(count, array.Length - 1);
-        Array.Copy(array, at, array, at + 1, last - at);
-        array[at] = c;
-        return Math.Min(count + 1, array.Length);
-    }
+    private static int Keep(Collider2D[] array, int count, Collider2D c) => KeepSorted(array, count, c, OnTop);
 
-    private static int Keep(RaycastHit2D[] array, int count, in RaycastHit2D hit)
+    private static int Keep(RaycastHit2D[] array, int count, in RaycastHit2D hit) => KeepSorted(array, count, hit, NearerHit);
+
+    private static bool NearerHit(RaycastHit2D a, RaycastHit2D b) => Nearer(a, b);
+
+    /// <summary>Inserts into a sorted array that keeps the best <c>array.Length</c> entries; returns the new count.</summary>
+    private static int KeepSorted<T>(T[] array, int count, T item, Func<T, T, bool> before)
     {
         var at = count;
-        while (at > 0 && Nearer(hit, array[at - 1])) at--;
+        while (at > 0 && before(item, array[at - 1])) at--;
         if (at >= array.Length) return count;
         var last = Math.Min(count, array.Length - 1);
         Array.Copy(array, at, array, at + 1, last - at);
-        array[at] = hit;
+        array[at] = item;
         return Math.Min(count + 1, array.Length);
     }
 
