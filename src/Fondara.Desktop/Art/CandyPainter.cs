@@ -8,12 +8,19 @@ public static class CandyPainter
 {
     public const int Count = 6;
 
-    /// <summary>Base colours in candy order: red, yellow, green, purple, blue, orange.</summary>
-    public static readonly Rgba[] BaseColors =
+    /// <summary>Base colours in candy order (red, yellow, green, purple, blue, orange), the same the game's effects use.</summary>
+    public static readonly Rgba[] BaseColors = BaseColorsOfTheGame();
+
+    private static Rgba[] BaseColorsOfTheGame()
     {
-        Rgba.Hex(0xE8333F), Rgba.Hex(0xFFC928), Rgba.Hex(0x3DCB5A),
-        Rgba.Hex(0xA357E8), Rgba.Hex(0x2F8BF0), Rgba.Hex(0xFF8A2A),
-    };
+        var colors = new Rgba[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            var c = Fondara.Game.Items.CandyColorsRgb.Of(i);
+            colors[i] = new Rgba(c.r, c.g, c.b, c.a);
+        }
+        return colors;
+    }
 
     /// <summary>Outline width in sprite units: about 2.5 px when a cell is ~60 px on screen.</summary>
     public const float Outline = 0.042f;

@@ -47,13 +47,13 @@ public static class GameTemplates
         var sprite = GameObject.CreateTemplate("Sprite");
         sprite.transform.SetParent(root.transform, false);
         var sr = sprite.AddComponent<SpriteRenderer>();
-        sr.sprite = "candy_0";
+        sr.sprite = CandySprites.Names[0];
         // One cell across once the item has its scale on the board.
         sr.size = new Vector2(1.2f / Board.Square.ItemScale);
         sr.sortingLayerName = BoardLook.ItemsLayer;
         sr.sortingOrder = 2;
         var colors = root.AddComponent<IColorableComponent>();
-        colors.Sprites = new[] { "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5" };
+        colors.Sprites = CandySprites.Names;
         colors.directSpriteRenderer = sr;
         root.AddComponent<CircleCollider2D>().radius = 0.5f / Board.Square.ItemScale;
         root.AddComponent<ItemSimple>();
