@@ -22,7 +22,6 @@ internal sealed class BoardBench
     public static BoardBench Start(int seed = 5)
     {
         var host = new HeadlessHost(1280, 720);
-        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
         Rng.Seed(seed);
         GameTemplates.Register();
         var rows = new string[9];

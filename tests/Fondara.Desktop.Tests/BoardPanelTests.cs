@@ -80,7 +80,6 @@ public class BoardPanelTests
     private static FieldBoard BuildBoard()
     {
         var host = new HeadlessHost(1280, 720);
-        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
         Rng.Seed(7);
         GameTemplates.Register();
         GameScenes.Register(new LaunchOptions());

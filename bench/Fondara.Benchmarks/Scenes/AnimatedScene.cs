@@ -16,7 +16,9 @@ public static class AnimatedScene
     public static GameObject[] Build()
     {
         var objects = new GameObject[Count];
-        var itemLayer = LayerMask.NameToLayer("Item");
+        const int itemLayer = 8;
+        LayerMask.SetLayerName(itemLayer, "Item");
+        SortingLayers.Set("Default", "Items");
         for (var i = 0; i < Count; i++)
         {
             var go = new GameObject("Piece " + i);

@@ -111,11 +111,7 @@ public sealed class DesktopHost
         Rng.Seed(options.Launch.Seed ?? Environment.TickCount);
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         if (Directory.Exists(content)) Resources.ContentRoot = content;
-        // Until the hint search with its tip exists, a board without a move is reshuffled through this one.
-        if (Fondara.Game.Session.SessionLinks.Hints is Fondara.Game.Session.NoHintSearch)
-            Fondara.Game.Session.SessionLinks.Hints = new Fondara.Game.Matching.MoveFinderHints();
-        var first = GameScenes.Register(options.Launch);
-        SceneManager.LoadSceneNow(first);
+        GameScenes.Launch(options.Launch);
         host.Draw = DrawFrame;
         return host;
     }
@@ -130,7 +126,6 @@ public sealed class DesktopHost
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
             var snapshot = input.Read(Screen.height);
-            Fondara.Game.Session.AutoPlayer.Instance?.Apply(ref snapshot);
             Raylib.BeginDrawing();
             host.Frame(frames == 0 ? 0f : Raylib.GetFrameTime(), snapshot);
             frames++;

@@ -7,25 +7,35 @@ namespace Fondara.Engine;
 /// </summary>
 public static class AudioManager
 {
-    private static IAudioBackend? backend;
-    private static bool backendFailed;
+    /// <summary>The mixer, the record of played clips and the backend of one game.</summary>
+    internal sealed class State
+    {
+        internal readonly AudioMixer mixer = new();
+        internal readonly PlayedClips played = new();
+        internal IAudioBackend? backend;
+        internal bool backendFailed;
+        internal string? currentMusic;
 
-    static AudioManager() => Mixer.Changed += OnMixerChanged;
+        internal State() => mixer.Changed += OnMixerChanged;
+    }
 
-    public static AudioMixer Mixer { get; } = new();
+    private static State S => HostContext.Current.audio;
 
-    public static PlayedClips Played { get; } = new();
+    public static AudioMixer Mixer => S.mixer;
+
+    public static PlayedClips Played => S.played;
 
     /// <summary>The music clip playing, or null.</summary>
-    public static string? CurrentMusic { get; private set; }
+    public static string? CurrentMusic => S.currentMusic;
 
     public static IAudioBackend? Backend
     {
-        get => backend;
+        get => S.backend;
         set
         {
-            backend = value;
-            backendFailed = false;
+            var s = S;
+            s.backend = value;
+            s.backendFailed = false;
         }
     }
 
@@ -39,6 +49,7 @@ public static class AudioManager
         if (!Mixer.HasGroup(group)) Log.Warning($"AudioManager.Play() unknown mixer group \"{group}\" for {clip}");
         var linear = Gain(volume, group);
         Played.Add(new PlayedClip(clip, group ?? "", Time.time, linear));
+        var backend = Backend;
         if (backend == null || linear <= 0f) return;
         try
         {
@@ -57,9 +68,10 @@ public static class AudioManager
             Log.Warning("AudioManager.PlayMusic() called without a clip");
             return;
         }
-        CurrentMusic = clip;
+        S.currentMusic = clip;
         var linear = Gain(1f, AudioMixer.MusicGroup);
         Played.Add(new PlayedClip(clip, AudioMixer.MusicGroup, Time.time, linear));
+        var backend = Backend;
         if (backend == null) return;
         try
         {
@@ -73,7 +85,8 @@ public static class AudioManager
 
     public static void StopMusic()
     {
-        CurrentMusic = null;
+        S.currentMusic = null;
+        var backend = Backend;
         if (backend == null) return;
         try
         {
@@ -89,6 +102,7 @@ public static class AudioManager
 
     private static void OnMixerChanged(string parameter)
     {
+        var backend = Backend;
         if (parameter != AudioMixer.MusicVolume || backend == null) return;
         try
         {
@@ -103,18 +117,9 @@ public static class AudioManager
     // One error line per backend: a broken device must not flood the log every frame.
     private static void BackendFailed(Exception e, string method)
     {
-        if (backendFailed) return;
-        backendFailed = true;
+        var s = S;
+        if (s.backendFailed) return;
+        s.backendFailed = true;
         Log.Error($"AudioManager.{method}() the audio backend failed: {e.Message}");
-    }
-
-    internal static void Reset()
-    {
-        backend = null;
-        backendFailed = false;
-        CurrentMusic = null;
-        Played.Clear();
-        Mixer.SetFloat(AudioMixer.MusicVolume, 0f);
-        Mixer.SetFloat(AudioMixer.SoundVolume, 0f);
     }
 }

@@ -14,7 +14,6 @@ public sealed class ParticleEmitter : Renderer
         public float spin;
     }
 
-    private static uint seedCounter = 0x9E3779B9;
 
     private Particle[] particles = Array.Empty<Particle>();
     private Motion[] motions = Array.Empty<Motion>();
@@ -164,7 +163,7 @@ public sealed class ParticleEmitter : Renderer
 
     private float NextFloat()
     {
-        if (random == 0) random = seedCounter = seedCounter * 747796405u + 2891336453u | 1u;
+        if (random == 0) random = NextSeed(HostContext.Current);
         // xorshift32
         var x = random;
         x ^= x << 13;
@@ -173,4 +172,7 @@ public sealed class ParticleEmitter : Renderer
         random = x;
         return (x >> 8) * (1f / 16777216f);
     }
+
+    private static uint NextSeed(HostContext context) =>
+        context.particleSeed = context.particleSeed * 747796405u + 2891336453u | 1u;
 }

@@ -5,16 +5,16 @@ namespace Fondara.Engine;
 /// unless it sits under a <see cref="Canvas"/> when enabled. Subclasses overriding OnEnable, OnDisable or
 /// OnCloned call the base hook.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, IRegistered
 {
     public string sortingLayerName = "Default";
     public int sortingOrder;
     public Color color = Color.white;
 
-    internal bool registered;
-    internal long registration;
+    internal RegistrySlot registrySlot;
+    ref RegistrySlot IRegistered.Slot => ref registrySlot;
     private string? layerNameSeen;
-    private int layerIndexSeen = SortingLayers.DefaultIndex;
+    private int layerIndexSeen;
 
     /// <summary>Index of <see cref="sortingLayerName"/> in <see cref="SortingLayers"/>.</summary>
     public int sortingLayerIndex
@@ -31,7 +31,7 @@ public abstract class Renderer : Component
     }
 
     /// <summary>True while this renderer is in the world drawing list.</summary>
-    public bool isVisible => registered;
+    public bool isVisible => registrySlot.listed;
 
     protected internal override void OnEnable()
     {
@@ -42,7 +42,7 @@ public abstract class Renderer : Component
 
     protected internal override void OnCloned()
     {
-        registered = false;
+        registrySlot = default;
         layerNameSeen = null;
     }
 }

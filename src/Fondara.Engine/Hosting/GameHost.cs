@@ -2,8 +2,10 @@ namespace Fondara.Engine;
 
 /// <summary>
 /// Runs the game one frame at a time: input → fixed steps (FixedUpdate, rigid bodies, routines waiting for the
-/// step) → Update → routines → tweens → LateUpdate → draw → end-of-frame routines → destroys and scene loads. Creating a host starts a fresh game: every static of the
-/// runtime is reset, and so is every static of the assemblies passed to <see cref="ResetStaticsOf"/>.
+/// step) → Update → routines → tweens → LateUpdate → draw → end-of-frame routines → destroys and scene loads.
+/// Each host owns a fresh <see cref="HostContext"/>, so a new host is a clean game. Creating the host and every
+/// entry point (<see cref="Frame"/>, <see cref="Pause"/>, <see cref="Quit"/>) make its context current on the
+/// calling thread: hosts on different threads never see each other's state.
 /// </summary>
 public sealed class GameHost
 {
@@ -11,13 +13,17 @@ public sealed class GameHost
     public const int MaxFixedStepsPerFrame = 8;
 
     private float fixedAccumulator;
-    private World world;
+    private readonly World world;
 
     public GameHost()
     {
-        EngineState.ResetAll();
-        world = World.Reset();
+        Context = new HostContext();
+        Context.MakeCurrent();
+        world = Context.world;
     }
+
+    /// <summary>Everything this game owns.</summary>
+    public HostContext Context { get; }
 
     /// <summary>Called between LateUpdate and the end-of-frame routines; the window draws here.</summary>
     public Action? Draw { get; set; }
@@ -25,27 +31,32 @@ public sealed class GameHost
     /// <summary>Seconds of real time the last frame's work took (without drawing).</summary>
     public double LastUpdateSeconds { get; private set; }
 
-    /// <summary>Resets the static fields of game assemblies so a new game starts from scratch.</summary>
-    public static void ResetStaticsOf(params System.Reflection.Assembly[] assemblies)
-    {
-        foreach (var a in assemblies) StaticState.Reset(a);
-    }
+    /// <summary>Makes this game the one the static facades read on the calling thread.</summary>
+    public void MakeCurrent() => Context.MakeCurrent();
 
     public void Frame(float realDelta, in InputSnapshot input)
     {
+        Context.MakeCurrent();
+        var time = Context.time;
         if (realDelta < 0f) realDelta = 0f;
-        Time.frameCount++;
-        Time.unscaledDeltaTime = realDelta;
-        Time.unscaledTime += realDelta;
-        Time.realtimeSinceStartup += realDelta;
-        Time.deltaTime = MathF.Min(realDelta, Time.maximumDeltaTime) * Time.timeScale;
-        Time.time += Time.deltaTime;
+        time.frameCount++;
+        time.unscaledDeltaTime = realDelta;
+        time.unscaledTime += realDelta;
+        time.realtimeSinceStartup += realDelta;
+        time.frameDeltaTime = MathF.Min(realDelta, time.maximumDeltaTime) * time.timeScale;
+        time.frameTime += time.frameDeltaTime;
 
-        Input.BeginFrame(input);
+        if (Context.input.filter is { } filter)
+        {
+            var adjusted = input;
+            filter(ref adjusted);
+            Input.BeginFrame(adjusted);
+        }
+        else Input.BeginFrame(input);
         UiEvents.Process();
 
         world.RunPendingStarts();
-        RunFixedSteps();
+        RunFixedSteps(time);
 
         world.RunPendingStarts();
         world.RunUpdate();
@@ -60,28 +71,33 @@ public sealed class GameHost
         SceneManager.FlushPendingLoad();
     }
 
-    private void RunFixedSteps()
+    private void RunFixedSteps(Time.State time)
     {
-        fixedAccumulator += Time.deltaTime;
+        fixedAccumulator += time.frameDeltaTime;
         var steps = 0;
-        var step = Time.fixedDeltaTime;
+        var step = time.fixedDeltaTime;
         while (fixedAccumulator >= step && step > 0f)
         {
             fixedAccumulator -= step;
             if (++steps > MaxFixedStepsPerFrame) { fixedAccumulator = 0f; break; }
-            Time.fixedTime += step;
-            Time.inFixedTimeStep = true;
+            time.fixedTime += step;
+            time.inFixedTimeStep = true;
             world.RunFixedUpdate();
             Physics2D.Simulate(step);
             world.routines.RunFixedPhase();
-            Time.inFixedTimeStep = false;
+            time.inFixedTimeStep = false;
         }
     }
 
-    public void Pause(bool paused) => world.BroadcastPause(paused);
+    public void Pause(bool paused)
+    {
+        Context.MakeCurrent();
+        world.BroadcastPause(paused);
+    }
 
     public void Quit()
     {
+        Context.MakeCurrent();
         world.BroadcastQuit();
         PlayerPrefs.Save();
     }

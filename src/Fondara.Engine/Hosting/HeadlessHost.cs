@@ -2,7 +2,7 @@ namespace Fondara.Engine;
 
 /// <summary>
 /// Runs a game without a window: fixed 1/60 s frames and scripted pointer input given in world units
-/// (turned into screen points through the main camera).
+/// (turned into screen points through the main camera). Every call makes this game current on the calling thread.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -27,12 +27,14 @@ public sealed class HeadlessHost
 
     public void Step(int frames = 1)
     {
+        Host.MakeCurrent();
         for (var i = 0; i < frames; i++) OneFrame();
     }
 
     /// <summary>Steps frames until <paramref name="condition"/> holds; fails once the game clock passes the limit.</summary>
     public void RunUntil(Func<bool> condition, float gameSecondsLimit, string? what = null)
     {
+        Host.MakeCurrent();
         var until = Time.time + gameSecondsLimit;
         var realCap = Time.realtimeSinceStartup + Math.Max(gameSecondsLimit, 1f) * 20f;
         while (!condition())
@@ -45,12 +47,17 @@ public sealed class HeadlessHost
 
     public void RunSeconds(float gameSeconds)
     {
+        Host.MakeCurrent();
         var until = Time.time + gameSeconds;
         var realCap = Time.realtimeSinceStartup + Math.Max(gameSeconds, 1f) * 20f;
         while (Time.time < until && Time.realtimeSinceStartup < realCap) OneFrame();
     }
 
-    private Vector2 ToScreen(Vector2 world) => Camera.main?.WorldToScreenPoint(world) ?? world;
+    private Vector2 ToScreen(Vector2 world)
+    {
+        Host.MakeCurrent();
+        return Camera.main?.WorldToScreenPoint(world) ?? world;
+    }
 
     public void PointerDown(Vector2 world)
     {

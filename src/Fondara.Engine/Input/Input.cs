@@ -7,29 +7,62 @@ namespace Fondara.Engine;
 public static class Input
 {
     private const int Buttons = 3;
-    private static readonly bool[] held = new bool[Buttons];
-    private static readonly bool[] heldBefore = new bool[Buttons];
-    private static readonly bool[] pressedThisFrame = new bool[Buttons];
-    private static readonly bool[] releasedThisFrame = new bool[Buttons];
-    private static readonly HashSet<KeyCode> keys = new();
-    private static readonly HashSet<KeyCode> keysBefore = new();
 
-    public static Vector2 mousePosition { get; private set; }
-    public static float mouseScrollDelta { get; private set; }
+    /// <summary>The pointer and keys of one game.</summary>
+    internal sealed class State
+    {
+        internal readonly bool[] held = new bool[Buttons];
+        internal readonly bool[] heldBefore = new bool[Buttons];
+        internal readonly bool[] pressedThisFrame = new bool[Buttons];
+        internal readonly bool[] releasedThisFrame = new bool[Buttons];
+        internal readonly HashSet<KeyCode> keys = new();
+        internal readonly HashSet<KeyCode> keysBefore = new();
+        internal Vector2 mousePosition;
+        internal float mouseScrollDelta;
+        internal bool anyKeyDown;
+        internal InputFilter? filter;
+    }
 
-    public static bool GetMouseButtonDown(int button) => (uint)button < Buttons && pressedThisFrame[button];
-    public static bool GetMouseButton(int button) => (uint)button < Buttons && held[button];
-    public static bool GetMouseButtonUp(int button) => (uint)button < Buttons && releasedThisFrame[button];
-    public static bool GetKey(KeyCode key) => keys.Contains(key);
-    public static bool GetKeyDown(KeyCode key) => keys.Contains(key) && !keysBefore.Contains(key);
-    public static bool GetKeyUp(KeyCode key) => !keys.Contains(key) && keysBefore.Contains(key);
-    public static bool anyKeyDown { get; private set; }
+    private static State S => HostContext.Current.input;
+
+    public static Vector2 mousePosition => S.mousePosition;
+    public static float mouseScrollDelta => S.mouseScrollDelta;
+
+    public static bool GetMouseButtonDown(int button) => (uint)button < Buttons && S.pressedThisFrame[button];
+    public static bool GetMouseButton(int button) => (uint)button < Buttons && S.held[button];
+    public static bool GetMouseButtonUp(int button) => (uint)button < Buttons && S.releasedThisFrame[button];
+    public static bool GetKey(KeyCode key) => S.keys.Contains(key);
+
+    public static bool GetKeyDown(KeyCode key)
+    {
+        var st = S;
+        return st.keys.Contains(key) && !st.keysBefore.Contains(key);
+    }
+
+    public static bool GetKeyUp(KeyCode key)
+    {
+        var st = S;
+        return !st.keys.Contains(key) && st.keysBefore.Contains(key);
+    }
+
+    public static bool anyKeyDown => S.anyKeyDown;
+
+    /// <summary>Changes the device input of every frame before the game reads it (a bot playing through the
+    /// real input path); null leaves it as the host read it.</summary>
+    public static InputFilter? Filter { get => S.filter; set => S.filter = value; }
 
     /// <summary>Called by the host at the start of a frame with the device state.</summary>
     public static void BeginFrame(in InputSnapshot s)
     {
-        mousePosition = s.pointer;
-        mouseScrollDelta = s.scroll;
+        var st = S;
+        var held = st.held;
+        var heldBefore = st.heldBefore;
+        var pressedThisFrame = st.pressedThisFrame;
+        var releasedThisFrame = st.releasedThisFrame;
+        var keys = st.keys;
+        var keysBefore = st.keysBefore;
+        st.mousePosition = s.pointer;
+        st.mouseScrollDelta = s.scroll;
         for (var i = 0; i < Buttons; i++)
         {
             heldBefore[i] = held[i];
@@ -41,28 +74,18 @@ public static class Input
         keysBefore.Clear();
         foreach (var k in keys) keysBefore.Add(k);
         keys.Clear();
-        anyKeyDown = pressedThisFrame[0] || pressedThisFrame[1];
+        st.anyKeyDown = pressedThisFrame[0] || pressedThisFrame[1];
         if (s.keys != null)
             foreach (var k in s.keys)
             {
                 keys.Add(k);
-                if (!keysBefore.Contains(k)) anyKeyDown = true;
+                if (!keysBefore.Contains(k)) st.anyKeyDown = true;
             }
     }
-
-    internal static void Reset()
-    {
-        Array.Clear(held);
-        Array.Clear(heldBefore);
-        Array.Clear(pressedThisFrame);
-        Array.Clear(releasedThisFrame);
-        keys.Clear();
-        keysBefore.Clear();
-        mousePosition = Vector2.Zero;
-        mouseScrollDelta = 0f;
-        anyKeyDown = false;
-    }
 }
+
+/// <summary>Changes one frame's device input in place.</summary>
+public delegate void InputFilter(ref InputSnapshot snapshot);
 
 /// <summary>Device input for one frame, as the host read it.</summary>
 public struct InputSnapshot

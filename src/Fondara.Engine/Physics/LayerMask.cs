@@ -2,15 +2,12 @@ namespace Fondara.Engine;
 
 /// <summary>
 /// A set of collider layers as bits (bit n = layer n, a scene object's <see cref="GameObject.layer"/>), with the
-/// layer names. Named by default: 0 "Default", 5 "UI", 8 "Item". Converts to and from int.
+/// layer names of the running game. Named by default: 0 "Default", 5 "UI"; the game names its own layers at
+/// start (<see cref="SetLayerName"/>). Converts to and from int.
 /// </summary>
 public struct LayerMask : IEquatable<LayerMask>
 {
     public const int LayerCount = 32;
-    private static readonly string[] names = new string[LayerCount];
-
-    static LayerMask() => ResetNames();
-
     public int value;
 
     public LayerMask(int value) => this.value = value;
@@ -21,13 +18,14 @@ public struct LayerMask : IEquatable<LayerMask>
     /// <summary>The layer of that name, or −1.</summary>
     public static int NameToLayer(string name)
     {
+        var names = HostContext.Current.layerNames;
         for (var i = 0; i < LayerCount; i++)
             if (names[i] == name) return i;
         return -1;
     }
 
     /// <summary>The name of a layer; "" for an unnamed or out-of-range layer.</summary>
-    public static string LayerToName(int layer) => (uint)layer < LayerCount ? names[layer] : "";
+    public static string LayerToName(int layer) => (uint)layer < LayerCount ? HostContext.Current.layerNames[layer] : "";
 
     /// <summary>The mask of the named layers; a name that is no layer is logged and left out.</summary>
     public static int GetMask(params string[] layerNames)
@@ -50,15 +48,16 @@ public struct LayerMask : IEquatable<LayerMask>
             Log.Error($"LayerMask.SetLayerName() :: layer {layer} is out of 0..{LayerCount - 1}");
             return;
         }
-        names[layer] = name;
+        HostContext.Current.layerNames[layer] = name ?? "";
     }
 
-    internal static void ResetNames()
+    internal static string[] DefaultNames()
     {
+        var names = new string[LayerCount];
         Array.Fill(names, "");
         names[0] = "Default";
         names[5] = "UI";
-        names[8] = "Item";
+        return names;
     }
 
     public readonly bool Contains(int layer) => (uint)layer < LayerCount && (value & (1 << layer)) != 0;

@@ -14,17 +14,24 @@ public static class Physics2D
     /// <summary>Length used for a ray cast without a distance.</summary>
     public const float UnboundedRayLength = 100000f;
 
-    private static readonly List<Collider2D> colliders = new();
-    private static readonly List<Rigidbody2D> bodies = new();
-    private static readonly List<Collider2D> scratch = new();
-    private static long stamp;
+    /// <summary>The colliders and bodies of one game.</summary>
+    internal sealed class State
+    {
+        internal readonly List<Collider2D> colliders = new();
+        internal readonly List<Rigidbody2D> bodies = new();
+        internal readonly List<Collider2D> scratch = new();
+        internal long stamp;
+    }
+
+    private static State S => HostContext.Current.physics;
 
     /// <summary>Colliders that queries see now.</summary>
-    public static int ColliderCount => colliders.Count;
+    public static int ColliderCount => S.colliders.Count;
 
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
         Collider2D? best = null;
+        var colliders = S.colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -36,19 +43,21 @@ public static class Physics2D
     /// <summary>Every collider at the point, topmost first.</summary>
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers)
     {
+        var (colliders, scratch) = (S.colliders, S.scratch);
         scratch.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (Visible(c, layerMask) && c.OverlapPoint(point)) scratch.Add(c);
         }
-        return SortedScratch();
+        return SortedScratch(scratch);
     }
 
     /// <summary>The topmost colliders at the point, as many as fit in <paramref name="results"/>; returns the count.</summary>
     public static int OverlapPointNonAlloc(Vector2 point, Collider2D[] results, int layerMask = AllLayers)
     {
         var count = 0;
+        var colliders = S.colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -60,6 +69,7 @@ public static class Physics2D
     public static Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = AllLayers)
     {
         Collider2D? best = null;
+        var colliders = S.colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -71,18 +81,20 @@ public static class Physics2D
     /// <summary>Every collider touching the circle, topmost first.</summary>
     public static Collider2D[] OverlapCircleAll(Vector2 center, float radius, int layerMask = AllLayers)
     {
+        var (colliders, scratch) = (S.colliders, S.scratch);
         scratch.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (Visible(c, layerMask) && c.OverlapsCircle(center, radius)) scratch.Add(c);
         }
-        return SortedScratch();
+        return SortedScratch(scratch);
     }
 
     public static int OverlapCircleNonAlloc(Vector2 center, float radius, Collider2D[] results, int layerMask = AllLayers)
     {
         var count = 0;
+        var colliders = S.colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -95,6 +107,7 @@ public static class Physics2D
     public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = AllLayers)
     {
         var best = default(RaycastHit2D);
+        var colliders = S.colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -130,22 +143,25 @@ public static class Physics2D
 
     internal static void Register(Collider2D c)
     {
-        c.enableStamp = ++stamp;
-        if (!colliders.Contains(c)) colliders.Add(c);
+        var s = S;
+        c.enableStamp = ++s.stamp;
+        if (!s.colliders.Contains(c)) s.colliders.Add(c);
     }
 
-    internal static void Unregister(Collider2D c) => colliders.Remove(c);
+    internal static void Unregister(Collider2D c) => S.colliders.Remove(c);
 
     internal static void Register(Rigidbody2D b)
     {
+        var bodies = S.bodies;
         if (!bodies.Contains(b)) bodies.Add(b);
     }
 
-    internal static void Unregister(Rigidbody2D b) => bodies.Remove(b);
+    internal static void Unregister(Rigidbody2D b) => S.bodies.Remove(b);
 
     /// <summary>One physics step: every awake body moves by its velocities.</summary>
     internal static void Simulate(float step)
     {
+        var bodies = S.bodies;
         for (var i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -190,6 +206,7 @@ public static class Physics2D
     private static int CastInto(Vector2 start, Vector2 end, int layerMask, RaycastHit2D[]? results)
     {
         var count = 0;
+        var colliders = S.colliders;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -218,21 +235,12 @@ public static class Physics2D
         return Math.Min(count + 1, array.Length);
     }
 
-    private static Collider2D[] SortedScratch()
+    private static Collider2D[] SortedScratch(List<Collider2D> scratch)
     {
         var all = new Collider2D[scratch.Count];
         var count = 0;
         for (var i = 0; i < scratch.Count; i++) count = Keep(all, count, scratch[i]);
         scratch.Clear();
         return all;
-    }
-
-    internal static void Reset()
-    {
-        colliders.Clear();
-        bodies.Clear();
-        scratch.Clear();
-        stamp = 0;
-        LayerMask.ResetNames();
     }
 }

@@ -7,28 +7,38 @@ namespace Fondara.Engine;
 /// </summary>
 public static class PlayerPrefs
 {
-    private static readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
-    private static PrefsFile? file;
+    /// <summary>The values of one game and the file they are written to.</summary>
+    internal sealed class State
+    {
+        internal readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
+        internal PrefsFile? file;
+    }
+
+    private static State S => HostContext.Current.prefs;
+    private static Dictionary<string, PrefValue> values => S.values;
 
     /// <summary>The preferences file, or null while the store is memory-only.</summary>
-    public static string? FilePath => file?.MainPath;
+    public static string? FilePath => S.file?.MainPath;
 
     /// <summary>Binds the store to "prefs.json" in <paramref name="dataFolder"/> and loads it, replacing the values in memory.
     /// A damaged file is recovered from its backup, or set aside; this never throws.</summary>
     public static void Open(string dataFolder)
     {
-        values.Clear();
+        var s = S;
+        s.values.Clear();
+        PrefsFile file;
         try
         {
             file = new PrefsFile(dataFolder);
         }
         catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
         {
-            file = null;
+            s.file = null;
             Log.Error($"PlayerPrefs.Open() unusable data folder \"{dataFolder}\": {e.Message}; preferences stay in memory only");
             return;
         }
-        foreach (var pair in file.Load()) values[pair.Key] = pair.Value;
+        s.file = file;
+        foreach (var pair in file.Load()) s.values[pair.Key] = pair.Value;
     }
 
     public static int GetInt(string key, int defaultValue = 0) =>
@@ -56,7 +66,11 @@ public static class PlayerPrefs
     public static void DeleteAll() => values.Clear();
 
     /// <summary>Writes every value to the file. Returns false (logged) when that failed; the values stay in memory.</summary>
-    public static bool Save() => file == null || file.Save(values);
+    public static bool Save()
+    {
+        var s = S;
+        return s.file == null || s.file.Save(s.values);
+    }
 
     private static bool TryGet(string key, PrefKind kind, out PrefValue value)
     {
@@ -73,12 +87,5 @@ public static class PlayerPrefs
             return;
         }
         values[key] = value;
-    }
-
-    /// <summary>A fresh game: empty and memory-only (the host opens the data folder again after creating the game host).</summary>
-    internal static void Reset()
-    {
-        values.Clear();
-        file = null;
     }
 }

@@ -7,32 +7,38 @@ namespace Fondara.Engine;
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, object> registered = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Func<GameObject>> templateBuilders = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, GameObject> builtTemplates = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
-    private static readonly Dictionary<(string, Type), object> loaded = new();
-    private static string? contentRoot;
-    private static bool rootSearched;
+    /// <summary>The assets one game registered or loaded, and where its content folder is.</summary>
+    internal sealed class State
+    {
+        internal readonly Dictionary<string, object> registered = new(StringComparer.Ordinal);
+        internal readonly Dictionary<string, Func<GameObject>> templateBuilders = new(StringComparer.Ordinal);
+        internal readonly Dictionary<string, GameObject> builtTemplates = new(StringComparer.Ordinal);
+        internal readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+        internal readonly Dictionary<(string, Type), object> loaded = new();
+        internal string? contentRoot;
+        internal bool rootSearched;
+    }
+
+    private static State S => HostContext.Current.resources;
 
     /// <summary>The folder of the JSON assets. Set by the host; unset, it is found next to the executable or above the working folder.</summary>
     public static string? ContentRoot
     {
         get
         {
-            if (contentRoot == null && !rootSearched)
+            if (S.contentRoot == null && !S.rootSearched)
             {
-                rootSearched = true;
-                contentRoot = ContentFolder.Find();
+                S.rootSearched = true;
+                S.contentRoot = ContentFolder.Find();
             }
-            return contentRoot;
+            return S.contentRoot;
         }
         set
         {
-            contentRoot = value == null ? null : Path.GetFullPath(value);
-            rootSearched = value != null;
-            texts.Clear();
-            loaded.Clear();
+            S.contentRoot = value == null ? null : Path.GetFullPath(value);
+            S.rootSearched = value != null;
+            S.texts.Clear();
+            S.loaded.Clear();
         }
     }
 
@@ -44,7 +50,7 @@ public static class Resources
             Log.Error($"Resources.Register() needs a name and an asset (name \"{name}\")");
             return;
         }
-        registered[name] = asset;
+        S.registered[name] = asset;
     }
 
     /// <summary>Registers a template; <paramref name="build"/> runs once, on the first load, and must return
@@ -56,9 +62,9 @@ public static class Resources
             Log.Error($"Resources.RegisterTemplate() needs a name and a builder (name \"{name}\")");
             return;
         }
-        if (templateBuilders.ContainsKey(name)) Log.Warning($"Resources.RegisterTemplate() \"{name}\" registered again; the new one replaces it");
-        templateBuilders[name] = build;
-        builtTemplates.Remove(name);
+        if (S.templateBuilders.ContainsKey(name)) Log.Warning($"Resources.RegisterTemplate() \"{name}\" registered again; the new one replaces it");
+        S.templateBuilders[name] = build;
+        S.builtTemplates.Remove(name);
     }
 
     public static T? Load<T>(string name) where T : class
@@ -68,8 +74,8 @@ public static class Resources
             Log.Warning("Resources.Load() called without a name");
             return null;
         }
-        if (registered.TryGetValue(name, out var asset)) return Cast<T>(asset, name);
-        if (templateBuilders.ContainsKey(name))
+        if (S.registered.TryGetValue(name, out var asset)) return Cast<T>(asset, name);
+        if (S.templateBuilders.ContainsKey(name))
         {
             var template = Template(name);
             if (template == null) return null;
@@ -82,7 +88,7 @@ public static class Resources
             }
             return Cast<T>(template, name);
         }
-        if (loaded.TryGetValue((name, typeof(T)), out var cached)) return (T)cached;
+        if (S.loaded.TryGetValue((name, typeof(T)), out var cached)) return (T)cached;
         if (typeof(T) == typeof(GameObject))
         {
             Log.Warning($"Resources.Load() no template \"{name}\" is registered");
@@ -91,20 +97,20 @@ public static class Resources
         var text = LoadText(name);
         if (text == null) return null;
         var value = ContentJson.Deserialize<T>(text, FileOf(name) ?? name);
-        if (value != null) loaded[(name, typeof(T))] = value;
+        if (value != null) S.loaded[(name, typeof(T))] = value;
         return value;
     }
 
     /// <summary>The text of "&lt;ContentRoot&gt;/&lt;name&gt;.json", or null (logged) when it is missing or unreadable.</summary>
     public static string? LoadText(string name)
     {
-        if (name != null && texts.TryGetValue(name, out var cached)) return cached;
+        if (name != null && S.texts.TryGetValue(name, out var cached)) return cached;
         var path = FileOf(name);
         if (path == null) return null;
         try
         {
             var text = File.ReadAllText(path);
-            texts[name!] = text;
+            S.texts[name!] = text;
             return text;
         }
         catch (FileNotFoundException)
@@ -141,11 +147,11 @@ public static class Resources
 
     private static GameObject? Template(string name)
     {
-        if (builtTemplates.TryGetValue(name, out var built)) return built;
+        if (S.builtTemplates.TryGetValue(name, out var built)) return built;
         GameObject made;
         try
         {
-            made = templateBuilders[name]();
+            made = S.templateBuilders[name]();
         }
         catch (Exception e)
         {
@@ -157,7 +163,7 @@ public static class Resources
             Log.Error($"Resources.Load() the builder of \"{name}\" must return an object made by GameObject.CreateTemplate");
             return null;
         }
-        builtTemplates[name] = made;
+        S.builtTemplates[name] = made;
         return made;
     }
 
@@ -166,16 +172,5 @@ public static class Resources
         if (asset is T t) return t;
         Log.Warning($"Resources.Load() \"{name}\" is a {asset.GetType().Name}, not a {typeof(T).Name}");
         return null;
-    }
-
-    internal static void Reset()
-    {
-        registered.Clear();
-        templateBuilders.Clear();
-        builtTemplates.Clear();
-        texts.Clear();
-        loaded.Clear();
-        contentRoot = null;
-        rootSearched = false;
     }
 }

@@ -3,55 +3,61 @@ namespace Fondara.Engine;
 /// <summary>Named scenes built by registered builders. A load clears every object not kept across loads and builds the scene from scratch.</summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<string, Action> builders = new();
-    private static string? pending;
+    /// <summary>The scenes of one game and the load waiting for the end of the frame.</summary>
+    internal sealed class State
+    {
+        internal readonly Dictionary<string, Action> builders = new();
+        internal string? pending;
+        internal string activeSceneName = "";
+        internal Action<string>? sceneLoaded;
+    }
 
-    public static string activeSceneName { get; private set; } = "";
+    private static State S => HostContext.Current.scenes;
+
+    public static string activeSceneName => S.activeSceneName;
 
     /// <summary>Raised after a scene was built, with its name.</summary>
-    public static event Action<string>? sceneLoaded;
+    public static event Action<string>? sceneLoaded
+    {
+        add => S.sceneLoaded += value;
+        remove => S.sceneLoaded -= value;
+    }
 
-    public static void RegisterScene(string name, Action builder) => builders[name] = builder;
+    public static void RegisterScene(string name, Action builder) => S.builders[name] = builder;
 
-    public static bool HasScene(string name) => builders.ContainsKey(name);
+    public static bool HasScene(string name) => S.builders.ContainsKey(name);
 
     /// <summary>Loads the scene at the end of this frame.</summary>
     public static void LoadScene(string name)
     {
-        if (!builders.ContainsKey(name))
+        var s = S;
+        if (!s.builders.ContainsKey(name))
         {
             Log.Error($"SceneManager.LoadScene() :: no scene named \"{name}\"");
             return;
         }
-        pending = name;
+        s.pending = name;
     }
 
     /// <summary>Clears the scene and builds the named one at once (start-up, tests).</summary>
     public static void LoadSceneNow(string name)
     {
-        if (!builders.TryGetValue(name, out var build))
+        var s = S;
+        if (!s.builders.TryGetValue(name, out var build))
         {
             Log.Error($"SceneManager.LoadScene() :: no scene named \"{name}\"");
             return;
         }
-        pending = null;
+        s.pending = null;
         World.Current.routines.StopOrphans();
         World.Current.ClearScene();
-        activeSceneName = name;
+        s.activeSceneName = name;
         build();
-        sceneLoaded?.Invoke(name);
+        s.sceneLoaded?.Invoke(name);
     }
 
     internal static void FlushPendingLoad()
     {
-        if (pending != null) LoadSceneNow(pending);
-    }
-
-    internal static void Reset()
-    {
-        builders.Clear();
-        pending = null;
-        activeSceneName = "";
-        sceneLoaded = null;
+        if (S.pending is { } pending) LoadSceneNow(pending);
     }
 }

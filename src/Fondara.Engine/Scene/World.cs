@@ -2,12 +2,11 @@ namespace Fondara.Engine;
 
 /// <summary>
 /// All live scene objects of one game, the hook lists and the end-of-frame work (destroys, scene loads).
-/// One world is current at a time; a host makes a fresh one for every game it runs.
+/// Each host context owns one; the facades reach the running game's world through it.
 /// </summary>
 internal sealed class World
 {
-    private static World? current;
-    internal static World Current => current ??= new World();
+    internal static World Current => HostContext.Current.world;
 
     internal readonly List<GameObject> objects = new();
     private readonly List<Component> updaters = new();
@@ -22,12 +21,6 @@ internal sealed class World
     private readonly Stack<List<Transform>> childScratch = new();
 
     internal readonly RoutineScheduler routines = new();
-
-    internal static World Reset()
-    {
-        current = new World();
-        return current;
-    }
 
     internal void Register(GameObject go) => objects.Add(go);
 

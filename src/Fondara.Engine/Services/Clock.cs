@@ -10,29 +10,27 @@ public static class Clock
 {
     public const string TextFormat = "MM/dd/yyyy HH:mm:ss";
 
-    private static IClockSource source = SystemClock.Instance;
-
     public static IClockSource Source
     {
-        get => source;
-        set => source = value ?? SystemClock.Instance;
+        get => HostContext.Current.clockSource;
+        set => HostContext.Current.clockSource = value ?? SystemClock.Instance;
     }
 
-    public static DateTime Now => source.Now;
-    public static DateTime UtcNow => source.UtcNow;
-    public static DateTime Today => source.Now.Date;
+    public static DateTime Now => Source.Now;
+    public static DateTime UtcNow => Source.UtcNow;
+    public static DateTime Today => Source.Now.Date;
 
     /// <summary>Stops the clock at <paramref name="localTime"/> (switching to a <see cref="ManualClock"/> if needed).</summary>
     public static void Set(DateTime localTime)
     {
-        if (source is ManualClock manual) manual.Set(localTime);
-        else source = new ManualClock(localTime);
+        if (Source is ManualClock manual) manual.Set(localTime);
+        else Source = new ManualClock(localTime);
     }
 
     /// <summary>Moves the clock forward; a running system clock is first stopped at its current time.</summary>
     public static void Advance(TimeSpan by)
     {
-        if (source is not ManualClock manual) source = manual = new ManualClock(source.Now);
+        if (Source is not ManualClock manual) Source = manual = new ManualClock(Source.Now);
         manual.Advance(by);
     }
 
@@ -78,6 +76,4 @@ public static class Clock
         value = default;
         return false;
     }
-
-    internal static void Reset() => source = SystemClock.Instance;
 }

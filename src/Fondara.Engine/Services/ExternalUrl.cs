@@ -3,13 +3,11 @@ namespace Fondara.Engine;
 /// <summary>Opens an http or https address outside the game (browser, store page).</summary>
 public static class ExternalUrl
 {
-    private static IUrlOpener opener = new RecordingUrlOpener();
-
     /// <summary>The desktop sets <see cref="XdgUrlOpener"/>; a fresh game starts with a <see cref="RecordingUrlOpener"/>.</summary>
     public static IUrlOpener Opener
     {
-        get => opener;
-        set => opener = value ?? new RecordingUrlOpener();
+        get => HostContext.Current.urlOpener;
+        set => HostContext.Current.urlOpener = value ?? new RecordingUrlOpener();
     }
 
     public static bool Open(string url)
@@ -24,7 +22,7 @@ public static class ExternalUrl
         bool opened;
         try
         {
-            opened = opener.Open(url);
+            opened = Opener.Open(url);
         }
         catch (Exception e)
         {
@@ -51,6 +49,4 @@ public static class ExternalUrl
         absolute = "";
         return false;
     }
-
-    internal static void Reset() => opener = new RecordingUrlOpener();
 }

@@ -5,13 +5,11 @@ public static class Http
 {
     public const float DefaultTimeoutSeconds = 10f;
 
-    private static IHttpBackend backend = new HttpClientBackend();
-
-    /// <summary>Who performs the requests; tests put a fake here. Reset to real HTTP for a fresh game.</summary>
+    /// <summary>Who performs the requests; tests put a fake here. A fresh game uses real HTTP.</summary>
     public static IHttpBackend Backend
     {
-        get => backend;
-        set => backend = value ?? new HttpClientBackend();
+        get => HostContext.Current.httpBackend ??= new HttpClientBackend();
+        set => HostContext.Current.httpBackend = value ?? new HttpClientBackend();
     }
 
     /// <summary>Starts a GET of an http or https address. A bad address gives a request that has already failed.</summary>
@@ -28,7 +26,7 @@ public static class Http
         Task<HttpResponse> task;
         try
         {
-            task = backend.Get(url, cancel.Token);
+            task = Backend.Get(url, cancel.Token);
         }
         catch (Exception e)
         {
@@ -36,6 +34,4 @@ public static class Http
         }
         return new HttpRequest(url, task, cancel, timeoutSeconds);
     }
-
-    internal static void Reset() => backend = new HttpClientBackend();
 }

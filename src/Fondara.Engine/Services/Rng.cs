@@ -10,21 +10,23 @@ public static class Rng
 
     private const ulong Multiplier = 6364136223846793005UL;
     private const ulong Increment = 1442695040888963407UL;
-    private static ulong state;
-
-    static Rng() => Seed(DefaultSeed);
-
     /// <summary>Restarts the sequence; the same seed gives the same numbers.</summary>
-    public static void Seed(int seed)
+    public static void Seed(int seed) => HostContext.Current.rngState = StateOf(seed);
+
+    /// <summary>The generator state a seed starts from.</summary>
+    internal static ulong StateOf(int seed)
     {
-        state = 0;
-        Next();
+        ulong state = 0;
+        Step(ref state);
         state += Mix((ulong)(uint)seed);
-        Next();
+        Step(ref state);
+        return state;
     }
 
     /// <summary>Uniform 32-bit value.</summary>
-    public static uint Next()
+    public static uint Next() => Step(ref HostContext.Current.rngState);
+
+    private static uint Step(ref ulong state)
     {
         var old = state;
         state = old * Multiplier + Increment;
@@ -97,6 +99,4 @@ public static class Rng
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);
     }
-
-    internal static void Reset() => Seed(DefaultSeed);
 }

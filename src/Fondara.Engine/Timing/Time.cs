@@ -10,49 +10,60 @@ public static class Time
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    private static float frameTime;
-    private static float frameDeltaTime;
+    /// <summary>The clock of one game.</summary>
+    internal sealed class State
+    {
+        internal float frameTime;
+        internal float frameDeltaTime;
+        internal float unscaledTime;
+        internal float unscaledDeltaTime;
+        internal float realtimeSinceStartup;
+        internal float fixedTime;
+        internal float fixedDeltaTime = DefaultFixedDeltaTime;
+        internal int frameCount;
+        internal float maximumDeltaTime = 1f / 3f;
+        internal float timeScale = 1f;
+        internal bool inFixedTimeStep;
+    }
+
+    private static State S => HostContext.Current.time;
 
     public static float time
     {
-        get => inFixedTimeStep ? fixedTime : frameTime;
-        internal set => frameTime = value;
+        get
+        {
+            var s = S;
+            return s.inFixedTimeStep ? s.fixedTime : s.frameTime;
+        }
+        internal set => S.frameTime = value;
     }
 
     public static float deltaTime
     {
-        get => inFixedTimeStep ? fixedDeltaTime : frameDeltaTime;
-        internal set => frameDeltaTime = value;
+        get
+        {
+            var s = S;
+            return s.inFixedTimeStep ? s.fixedDeltaTime : s.frameDeltaTime;
+        }
+        internal set => S.frameDeltaTime = value;
     }
 
-    public static float unscaledTime { get; internal set; }
-    public static float unscaledDeltaTime { get; internal set; }
-    public static float realtimeSinceStartup { get; internal set; }
-    public static float fixedTime { get; internal set; }
-    public static float fixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
-    public static int frameCount { get; internal set; }
+    public static float unscaledTime { get => S.unscaledTime; internal set => S.unscaledTime = value; }
+    public static float unscaledDeltaTime { get => S.unscaledDeltaTime; internal set => S.unscaledDeltaTime = value; }
+    public static float realtimeSinceStartup { get => S.realtimeSinceStartup; internal set => S.realtimeSinceStartup = value; }
+    public static float fixedTime { get => S.fixedTime; internal set => S.fixedTime = value; }
+    public static float fixedDeltaTime { get => S.fixedDeltaTime; set => S.fixedDeltaTime = value; }
+    public static int frameCount { get => S.frameCount; internal set => S.frameCount = value; }
 
     /// <summary>Longest frame the game clock accepts; a stall beyond it is not replayed.</summary>
-    public static float maximumDeltaTime { get; set; } = 1f / 3f;
-
-    private static float timeScaleValue = 1f;
+    public static float maximumDeltaTime { get => S.maximumDeltaTime; set => S.maximumDeltaTime = value; }
 
     public static float timeScale
     {
-        get => timeScaleValue;
-        set => timeScaleValue = value < 0f ? 0f : value;
+        get => S.timeScale;
+        set => S.timeScale = value < 0f ? 0f : value;
     }
 
     /// <summary>True while the runtime runs a physics step (FixedUpdate and WaitForFixedUpdate).</summary>
-    public static bool inFixedTimeStep { get; internal set; }
-
-    internal static void Reset()
-    {
-        frameTime = frameDeltaTime = unscaledTime = unscaledDeltaTime = realtimeSinceStartup = fixedTime = 0f;
-        fixedDeltaTime = DefaultFixedDeltaTime;
-        maximumDeltaTime = 1f / 3f;
-        timeScaleValue = 1f;
-        frameCount = 0;
-        inFixedTimeStep = false;
-    }
+    public static bool inFixedTimeStep { get => S.inFixedTimeStep; internal set => S.inFixedTimeStep = value; }
 }

@@ -15,30 +15,41 @@ public static class Tweens
 {
     public const int DefaultCapacity = 512;
 
-    private static TweenCore[] free = Array.Empty<TweenCore>();
-    private static int freeCount;
-    private static TweenCore[] active = Array.Empty<TweenCore>();
-    private static int activeCount;
+    /// <summary>The tween pool and the running tweens of one game.</summary>
+    internal sealed class State
+    {
+        internal TweenCore[] free = Array.Empty<TweenCore>();
+        internal int freeCount;
+        internal TweenCore[] active = Array.Empty<TweenCore>();
+        internal int activeCount;
+        internal Ease defaultEase = Ease.OutQuad;
+        internal int capacity;
+        internal int running;
+
+        internal void SetCapacity(int wanted)
+        {
+            if (wanted <= capacity) return;
+            var extra = wanted - capacity;
+            if (free.Length < wanted) Array.Resize(ref free, wanted);
+            if (active.Length < wanted) Array.Resize(ref active, wanted);
+            for (var i = 0; i < extra; i++) free[freeCount++] = new TweenCore();
+            capacity = wanted;
+        }
+    }
+
+    private static State S => HostContext.Current.tweens;
 
     /// <summary>Ease of new tweens until they set their own.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
+    public static Ease DefaultEase { get => S.defaultEase; set => S.defaultEase = value; }
 
     /// <summary>Tween objects made so far (in use or free). Grows, with a warning, when more tweens run at once.</summary>
-    public static int Capacity { get; private set; }
+    public static int Capacity => S.capacity;
 
     /// <summary>Tweens, delayed calls, sequences and sequence parts that are running now.</summary>
-    public static int ActiveCount { get; private set; }
+    public static int ActiveCount => S.running;
 
     /// <summary>Makes room for <paramref name="capacity"/> tweens at once; call at start-up. Never shrinks.</summary>
-    public static void SetCapacity(int capacity)
-    {
-        if (capacity <= Capacity) return;
-        var extra = capacity - Capacity;
-        if (free.Length < capacity) Array.Resize(ref free, capacity);
-        if (active.Length < capacity) Array.Resize(ref active, capacity);
-        for (var i = 0; i < extra; i++) free[freeCount++] = new TweenCore();
-        Capacity = capacity;
-    }
+    public static void SetCapacity(int capacity) => S.SetCapacity(capacity);
 
     // ---- value tweens -------------------------------------------------------------------------------
 
@@ -101,10 +112,11 @@ public static class Tweens
     public static int Kill(object target, bool complete = false)
     {
         var killed = 0;
-        var count = activeCount;
+        var s = S;
+        var count = s.activeCount;
         for (var i = 0; i < count; i++)
         {
-            var c = active[i];
+            var c = s.active[i];
             if (c.alive && c.parent == null) killed += KillMatching(c, target, complete);
         }
         return killed;
@@ -113,10 +125,11 @@ public static class Tweens
     /// <summary>Stops every running tween, delayed call and sequence.</summary>
     public static void KillAll(bool complete = false)
     {
-        var count = activeCount;
+        var s = S;
+        var count = s.activeCount;
         for (var i = 0; i < count; i++)
         {
-            var c = active[i];
+            var c = s.active[i];
             if (c.alive && c.parent == null) Stop(c, complete);
         }
     }
@@ -124,9 +137,10 @@ public static class Tweens
     /// <summary>True while a tween of <paramref name="target"/> runs or waits for its delay.</summary>
     public static bool IsTweening(object target)
     {
-        for (var i = 0; i < activeCount; i++)
+        var s = S;
+        for (var i = 0; i < s.activeCount; i++)
         {
-            var c = active[i];
+            var c = s.active[i];
             if (c.alive && c.parent == null && Runs(c, target)) return true;
         }
         return false;
@@ -178,9 +192,10 @@ public static class Tweens
 
     internal static TweenCore Create(TweenKind kind, object? target, float duration)
     {
-        if (freeCount == 0) Grow();
-        var core = free[--freeCount];
-        free[freeCount] = null!;
+        var s = S;
+        if (s.freeCount == 0) Grow(s);
+        var core = s.free[--s.freeCount];
+        s.free[s.freeCount] = null!;
         core.Clear();
         core.alive = true;
         core.kind = kind;
@@ -188,9 +203,9 @@ public static class Tweens
         core.link = LinkOf(target);
         core.duration = MathF.Max(0f, duration);
         core.createdFrame = Time.frameCount;
-        ActiveCount++;
-        if (activeCount == active.Length) Array.Resize(ref active, Math.Max(16, active.Length * 2));
-        active[activeCount++] = core;
+        s.running++;
+        if (s.activeCount == s.active.Length) Array.Resize(ref s.active, Math.Max(16, s.active.Length * 2));
+        s.active[s.activeCount++] = core;
         core.listed = true;
         return core;
     }
@@ -203,11 +218,11 @@ public static class Tweens
         _ => null,
     };
 
-    private static void Grow()
+    private static void Grow(State s)
     {
-        var before = Capacity;
-        SetCapacity(Math.Max(DefaultCapacity, Capacity * 2));
-        Log.Warning($"Tweens.Create() :: more than {before} tweens at once; capacity raised to {Capacity}");
+        var before = s.capacity;
+        s.SetCapacity(Math.Max(DefaultCapacity, s.capacity * 2));
+        Log.Warning($"Tweens.Create() :: more than {before} tweens at once; capacity raised to {s.capacity}");
     }
 
     /// <summary>Ends a tween: its handles go stale; it returns to the pool on the next update.</summary>
@@ -223,30 +238,31 @@ public static class Tweens
         if (!c.alive) return;
         c.alive = false;
         c.version++;
-        ActiveCount--;
+        S.running--;
         for (var i = 0; i < c.childCount; i++) Release(c.children[i]);
     }
 
     /// <summary>Once a frame, after the routines.</summary>
     internal static void Tick()
     {
+        var s = S;
         var frame = Time.frameCount;
         var write = 0;
-        // Callbacks may add tweens while we walk; they land past the end and are kept.
-        for (var read = 0; read < activeCount; read++)
+        // Callbacks may add tweens while we walk; they land past the end (the array may grow) and are kept.
+        for (var read = 0; read < s.activeCount; read++)
         {
-            var c = active[read];
+            var c = s.active[read];
             if (c.alive && c.parent == null && c.createdFrame != frame) Advance(c);
             if (c.alive && c.parent == null)
             {
-                active[write++] = c;
+                s.active[write++] = c;
                 continue;
             }
             c.listed = false;
-            if (c.parent == null) ReturnToPool(c);
+            if (c.parent == null) ReturnToPool(s, c);
         }
-        Array.Clear(active, write, activeCount - write);
-        activeCount = write;
+        Array.Clear(s.active, write, s.activeCount - write);
+        s.activeCount = write;
     }
 
     private static void Advance(TweenCore c)
@@ -275,38 +291,17 @@ public static class Tweens
         }
     }
 
-    private static void Forget(TweenCore c)
-    {
-        c.alive = false;
-        c.version++;
-        for (var i = 0; i < c.childCount; i++) Forget(c.children[i]);
-    }
-
-    private static void ReturnToPool(TweenCore c)
+    private static void ReturnToPool(State s, TweenCore c)
     {
         for (var i = 0; i < c.childCount; i++)
         {
             var child = c.children[i];
             child.parent = null;
             // A part still in the frame list is pooled when the list drops it.
-            if (!child.listed) ReturnToPool(child);
+            if (!child.listed) ReturnToPool(s, child);
         }
         c.Clear();
-        if (freeCount == free.Length) Array.Resize(ref free, free.Length * 2 + 1);
-        free[freeCount++] = c;
-    }
-
-    internal static void Reset()
-    {
-        // Handles from the previous game go stale.
-        for (var i = 0; i < activeCount; i++) Forget(active[i]);
-        free = Array.Empty<TweenCore>();
-        freeCount = 0;
-        active = Array.Empty<TweenCore>();
-        activeCount = 0;
-        Capacity = 0;
-        ActiveCount = 0;
-        DefaultEase = Ease.OutQuad;
-        SetCapacity(DefaultCapacity);
+        if (s.freeCount == s.free.Length) Array.Resize(ref s.free, s.free.Length * 2 + 1);
+        s.free[s.freeCount++] = c;
     }
 }

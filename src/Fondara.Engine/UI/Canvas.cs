@@ -5,7 +5,7 @@ namespace Fondara.Engine;
 /// <see cref="ScaleFactor"/>; the canvas area covers the whole screen, origin bottom-left, y up.
 /// Canvases with a higher <see cref="sortingOrder"/> are drawn later, on top.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, IRegistered
 {
     public float referenceWidth = 1280f;
     public float referenceHeight = 720f;
@@ -13,8 +13,8 @@ public sealed class Canvas : Component
     /// <summary>When false the canvas is drawn but presses go through it.</summary>
     public bool raycastsEnabled = true;
 
-    internal bool registered;
-    internal long registration;
+    internal RegistrySlot registrySlot;
+    ref RegistrySlot IRegistered.Slot => ref registrySlot;
     private List<Graphic> graphics = new();
 
     /// <summary>Pixels per canvas unit: the reference size fitted inside the screen.</summary>
@@ -69,7 +69,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnCloned()
     {
-        registered = false;
+        registrySlot = default;
         graphics = new List<Graphic>();
     }
 }

@@ -9,13 +9,18 @@ namespace Fondara.Engine;
 /// </summary>
 public static class UiEvents
 {
-    private static Button? pressedButton;
-    private static Slider? pressedSlider;
-    private static Button? hoveredButton;
-    private static bool releaseDone;
+    /// <summary>The press in progress in one game.</summary>
+    internal sealed class State
+    {
+        internal Button? pressedButton;
+        internal Slider? pressedSlider;
+        internal Button? hoveredButton;
+        internal bool releaseDone;
+        internal bool pointerOverUI;
+    }
 
     /// <summary>True from a press that landed on an interface element through the frame of its release.</summary>
-    public static bool PointerOverUI { get; private set; }
+    public static bool PointerOverUI => HostContext.Current.ui.pointerOverUI;
 
     /// <summary>The top-most raycast-target graphic at a screen point (pixels, y up), or null.</summary>
     public static Graphic? RaycastTop(Vector2 screenPoint)
@@ -39,26 +44,29 @@ public static class UiEvents
 
     internal static void Process()
     {
-        if (releaseDone)
+        var s = HostContext.Current.ui;
+        if (s.releaseDone)
         {
-            releaseDone = false;
-            PointerOverUI = false;
-            pressedButton = null;
-            pressedSlider = null;
+            s.releaseDone = false;
+            s.pointerOverUI = false;
+            s.pressedButton = null;
+            s.pressedSlider = null;
         }
 
         var pointer = Input.mousePosition;
         var top = RaycastTop(pointer);
         FindHandler(top, out var button, out var slider);
-        SetHovered(button);
+        SetHovered(s, button);
 
         if (Input.GetMouseButtonDown(0))
         {
-            PointerOverUI = top is not null;
-            pressedButton = button is not null && button.interactable ? button : null;
-            pressedSlider = slider is not null && slider.interactable ? slider : null;
-            if (pressedSlider is not null) pressedSlider.isDragged = true;
+            s.pointerOverUI = top is not null;
+            s.pressedButton = button is not null && button.interactable ? button : null;
+            s.pressedSlider = slider is not null && slider.interactable ? slider : null;
+            if (s.pressedSlider is not null) s.pressedSlider.isDragged = true;
         }
+        var pressedButton = s.pressedButton;
+        var pressedSlider = s.pressedSlider;
 
         var released = Input.GetMouseButtonUp(0);
         // Held from its press through the release frame: the slider follows the pointer, even off its rect.
@@ -67,7 +75,7 @@ public static class UiEvents
         if (pressedButton is not null) pressedButton.isPressed = !released && button == pressedButton;
 
         if (!released) return;
-        releaseDone = true;
+        s.releaseDone = true;
         if (pressedSlider is not null) pressedSlider.isDragged = false;
         var clicked = pressedButton;
         if (clicked is not null && clicked == button && clicked.interactable && clicked.isActiveAndEnabled)
@@ -96,24 +104,11 @@ public static class UiEvents
         }
     }
 
-    private static void SetHovered(Button? button)
+    private static void SetHovered(State s, Button? button)
     {
-        if (ReferenceEquals(hoveredButton, button)) return;
-        if (hoveredButton is not null) hoveredButton.isHovered = false;
-        hoveredButton = button;
+        if (ReferenceEquals(s.hoveredButton, button)) return;
+        if (s.hoveredButton is not null) s.hoveredButton.isHovered = false;
+        s.hoveredButton = button;
         if (button is not null) button.isHovered = true;
-    }
-
-    /// <summary>A fresh game: no press in progress, and the drawing and interface registries start empty.</summary>
-    internal static void Reset()
-    {
-        pressedButton = null;
-        pressedSlider = null;
-        hoveredButton = null;
-        releaseDone = false;
-        PointerOverUI = false;
-        RenderList.Reset();
-        UiCanvasList.Reset();
-        SortingLayers.Reset();
     }
 }

@@ -8,10 +8,13 @@ namespace Fondara.Game.Content;
 /// <summary>Templates of the pooled effects of the board.</summary>
 public static class EffectTemplates
 {
-    private static GameObject? splash;
-
     /// <summary>"FireworkSplash": a candy popping and a burst of particles in its colour.</summary>
-    public static GameObject Splash => splash ??= BuildSplash();
+    public static GameObject Splash => HostContext.Current.Slot<Built>().splash ??= BuildSplash();
+
+    private sealed class Built
+    {
+        internal GameObject? splash;
+    }
 
     private static GameObject BuildSplash()
     {

@@ -42,7 +42,12 @@ public static class GameScene
             FlashWord.Create("Tasty!", new Color(0.24f, 0.8f, 0.35f)),
             FlashWord.Create("Delicious!", new Color(0.64f, 0.34f, 0.91f)),
         };
-        if (GameScenes.Options.Autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>().Seed(GameScenes.Options.Seed ?? 1);
+        if (GameScenes.Options.Autoplay)
+        {
+            var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+            bot.Seed(GameScenes.Options.Seed ?? 1);
+            Input.Filter = bot.Apply;
+        }
     }
 
     private static void BuildGlobalCanvas()

@@ -1,13 +1,36 @@
 using Fondara.Engine;
+using Fondara.Game.Matching;
+using Fondara.Game.Session;
 
 namespace Fondara.Game.Content;
 
-/// <summary>Registers the game's scenes and keeps the launch options for them.</summary>
+/// <summary>Starts the game: its services, its scenes and the launch options they read.</summary>
 public static class GameScenes
 {
     public const string Game = GameScene.Name;
 
-    public static LaunchOptions Options { get; private set; } = new();
+    /// <summary>The options this game was launched with.</summary>
+    public static LaunchOptions Options
+    {
+        get => HostContext.Current.Slot<Launched>().options;
+        private set => HostContext.Current.Slot<Launched>().options = value;
+    }
+
+    private sealed class Launched
+    {
+        internal LaunchOptions options = new();
+    }
+
+    /// <summary>
+    /// Starts the game in the running host: puts the game's own services in place (the move search that
+    /// reshuffles a board without a move), registers the scenes and opens the first one.
+    /// </summary>
+    public static void Launch(LaunchOptions options)
+    {
+        // Until the hint search with its tip exists, a board without a move is reshuffled through this one.
+        if (SessionLinks.Hints is NoHintSearch) SessionLinks.Hints = new MoveFinderHints();
+        SceneManager.LoadSceneNow(Register(options));
+    }
 
     /// <summary>Registers every scene; returns the name of the one to open first.</summary>
     public static string Register(LaunchOptions options)

@@ -16,19 +16,26 @@ public static class GameTemplates
     public const int PooledCandies = 100;
     public const int PooledSplashes = 40;
 
-    private static GameObject? item;
-    private static GameObject? square;
-    private static GameObject? board;
-    private static GameObject? arrow;
+    /// <summary>The templates of one game, each built on first use.</summary>
+    private sealed class Built
+    {
+        internal GameObject? item;
+        internal GameObject? square;
+        internal GameObject? board;
+        internal GameObject? arrow;
+    }
 
-    public static GameObject Item => item ??= BuildItem();
-    public static GameObject Square => square ??= BuildSquare();
-    public static GameObject FieldBoard => board ??= BuildBoard();
-    public static GameObject Arrow => arrow ??= BuildArrow();
+    private static Built S => HostContext.Current.Slot<Built>();
 
-    /// <summary>Registers the resources and level templates; safe to call again.</summary>
+    public static GameObject Item => S.item ??= BuildItem();
+    public static GameObject Square => S.square ??= BuildSquare();
+    public static GameObject FieldBoard => S.board ??= BuildBoard();
+    public static GameObject Arrow => S.arrow ??= BuildArrow();
+
+    /// <summary>Sets the game's layers, registers the resources and level templates; safe to call again.</summary>
     public static void Register()
     {
+        GameLayers.Register();
         Resources.Register(BoardLook.ArrowResource, Arrow);
         Resources.Register(DebugSettings.ResourceName, new DebugSettings());
         var pool = new PoolerScriptable();

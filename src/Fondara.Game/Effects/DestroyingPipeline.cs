@@ -12,12 +12,25 @@ namespace Fondara.Game.Effects;
 /// </summary>
 public class DestroyingPipeline : Component
 {
-    public static DestroyingPipeline? THIS;
+    public static DestroyingPipeline? THIS
+    {
+        get => HostContext.Current.Instance<DestroyingPipeline>();
+        set => HostContext.Current.SetInstance(value);
+    }
 
     public List<DestroyBunch> pipeline = new();
 
     /// <summary>Log every queued item (a debug switch).</summary>
-    public static bool DestroyLog;
+    public static bool DestroyLog
+    {
+        get => HostContext.Current.Slot<Switches>().destroyLog;
+        set => HostContext.Current.Slot<Switches>().destroyLog = value;
+    }
+
+    private sealed class Switches
+    {
+        internal bool destroyLog;
+    }
 
     protected override void Awake()
     {

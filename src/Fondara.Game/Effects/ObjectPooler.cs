@@ -13,7 +13,11 @@ public class ObjectPooler : Component
     public const string DefaultRootObjectPoolName = "Pooled Objects";
     public const string SettingsResource = "Scriptable/PoolSettings";
 
-    public static ObjectPooler? Instance;
+    public static ObjectPooler? Instance
+    {
+        get => HostContext.Current.Instance<ObjectPooler>();
+        set => HostContext.Current.SetInstance(value);
+    }
 
     public string rootPoolName = DefaultRootObjectPoolName;
     public List<PoolBehaviour> pooledObjects = new();

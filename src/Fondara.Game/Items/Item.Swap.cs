@@ -188,15 +188,20 @@ public partial class Item
     /// <summary>The combines formed around this item's cell; their number counts towards the turn's combo.</summary>
     public List<Combine> GetMatchesAround() => FindCombinesAround() ?? new List<Combine>();
 
-    private static readonly Dictionary<Item, Combine> regionCombines = new();
-    private static readonly List<Combine> regionFound = new(1);
-    private static readonly List<Item> regionItems = new();
+    /// <summary>Lists the search around a cell reuses, one set per game.</summary>
+    private sealed class RegionScratch
+    {
+        internal readonly Dictionary<Item, Combine> combines = new();
+        internal readonly List<Combine> found = new(1);
+        internal readonly List<Item> items = new();
+    }
 
     /// <summary>As <see cref="GetMatchesAround"/>, but null when the cell has no region to look at.</summary>
     private List<Combine>? FindCombinesAround()
     {
         if (square is null) return null;
-        var region = regionItems;
+        var scratch = HostContext.Current.Slot<RegionScratch>();
+        var (regionCombines, regionFound, region) = (scratch.combines, scratch.found, scratch.items);
         square.FindMatchesAround(3, region);
         if (region.Count == 0) return null;
         var combine = new Combine().ConvertToCombine(region);

@@ -9,7 +9,16 @@ public class ItemSimple : Item, IItemInterface
     public bool StaticOnStart;
 
     /// <summary>The colour of every plain candy being destroyed; quests and missions count it.</summary>
-    public static event Action<int>? OnDestruciton;
+    public static event Action<int>? OnDestruciton
+    {
+        add => HostContext.Current.Slot<DestroyedColors>().listeners += value;
+        remove => HostContext.Current.Slot<DestroyedColors>().listeners -= value;
+    }
+
+    private sealed class DestroyedColors
+    {
+        internal Action<int>? listeners;
+    }
 
     /// <summary>A plain candy taken out of the pool is always plain, whatever it stood in for before.</summary>
     public override void InitItem()
@@ -20,7 +29,7 @@ public class ItemSimple : Item, IItemInterface
 
     public void Destroy(Item item1, Item? item2)
     {
-        if (colorableComponent is not null) OnDestruciton?.Invoke(color);
+        if (colorableComponent is not null) HostContext.Current.Slot<DestroyedColors>().listeners?.Invoke(color);
         square?.DestroyBlock();
         item1.DestroyBehaviour();
     }

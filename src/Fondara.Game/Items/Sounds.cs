@@ -16,15 +16,21 @@ public static class Sounds
     public const string noMatch = "lose";
 
     private static readonly string[] combos = { "combo1", "combo2", "combo3", "combo4", "combo5" };
-    private static string? lastClip;
-    private static int lastFrame = -1;
+    /// <summary>The clip one game played last, and in which frame.</summary>
+    private sealed class Last
+    {
+        internal string? clip;
+        internal int frame = -1;
+    }
 
     public static void Play(string clip)
     {
         // A cascade can ask for the same clip for many items in one frame; one is enough.
-        if (lastFrame == Time.frameCount && ReferenceEquals(lastClip, clip)) return;
-        lastFrame = Time.frameCount;
-        lastClip = clip;
+        var last = HostContext.Current.Slot<Last>();
+        var frame = Time.frameCount;
+        if (last.frame == frame && ReferenceEquals(last.clip, clip)) return;
+        last.frame = frame;
+        last.clip = clip;
         AudioManager.Play(clip);
     }
 

@@ -1,3 +1,4 @@
+using Fondara.Engine;
 using Fondara.Game.Board;
 
 namespace Fondara.Game.Items;
@@ -8,13 +9,31 @@ namespace Fondara.Game.Items;
 /// </summary>
 public static class TargetReports
 {
-    public static event Action<Item>? ItemsChecked;
-    public static event Action<List<Square>>? SquaresChecked;
+    /// <summary>The listeners of one game.</summary>
+    private sealed class Listeners
+    {
+        internal Action<Item>? items;
+        internal Action<List<Square>>? squares;
+    }
 
-    public static void CheckItems(Item item) => ItemsChecked?.Invoke(item);
+    private static Listeners S => HostContext.Current.Slot<Listeners>();
+
+    public static event Action<Item>? ItemsChecked
+    {
+        add => S.items += value;
+        remove => S.items -= value;
+    }
+
+    public static event Action<List<Square>>? SquaresChecked
+    {
+        add => S.squares += value;
+        remove => S.squares -= value;
+    }
+
+    public static void CheckItems(Item item) => S.items?.Invoke(item);
 
     public static void CheckSquares(List<Square> squares)
     {
-        if (squares.Count > 0) SquaresChecked?.Invoke(squares);
+        if (squares.Count > 0) S.squares?.Invoke(squares);
     }
 }

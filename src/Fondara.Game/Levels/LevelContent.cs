@@ -11,10 +11,16 @@ public static class LevelContent
     public const string LevelListResource = "Levels/LevelScriptable";
     public const string TargetCatalogueResource = "Levels/TargetEditorScriptable";
 
-    private static string? keptRoot;
-    private static LevelScriptable? levelList;
-    private static TargetEditorScriptable? catalogue;
-    private static IReadOnlyList<LevelProblem> levelListProblems = Array.Empty<LevelProblem>();
+    /// <summary>What one game read, and from which folder.</summary>
+    private sealed class State
+    {
+        internal string? keptRoot;
+        internal LevelScriptable? levelList;
+        internal TargetEditorScriptable? catalogue;
+        internal IReadOnlyList<LevelProblem> levelListProblems = Array.Empty<LevelProblem>();
+    }
+
+    private static State S => HostContext.Current.Slot<State>();
 
     /// <summary>The content folder (the resources' one); setting it drops what was read from the old one.</summary>
     public static string ContentRoot
@@ -32,8 +38,8 @@ public static class LevelContent
     /// <summary>The authored level list; problems are logged, the levels read as far as they go.</summary>
     public static LevelScriptable LoadLevelList()
     {
-        DropIfMoved();
-        if (levelList != null) return levelList;
+        var s = DropIfMoved();
+        if (s.levelList != null) return s.levelList;
         var targets = LoadTargetCatalogue();
         var file = LevelListFile;
         var text = Resources.LoadText(LevelListResource);
@@ -43,13 +49,13 @@ public static class LevelContent
     /// <summary>The authored target catalogue; problems are logged.</summary>
     public static TargetEditorScriptable LoadTargetCatalogue()
     {
-        DropIfMoved();
-        if (catalogue != null) return catalogue;
+        var s = DropIfMoved();
+        if (s.catalogue != null) return s.catalogue;
         var file = Display(PathOf(TargetCatalogueResource));
         var text = Resources.LoadText(TargetCatalogueResource);
         var read = text == null ? new TargetCatalogueFile(file, new TargetEditorScriptable(), Unreadable(file).Problems) : TargetCatalogueReader.ReadText(file, text);
         LevelErrors.LogAll("LevelContent.LoadTargetCatalogue()", read.Problems);
-        return catalogue = read.Catalogue;
+        return s.catalogue = read.Catalogue;
     }
 
     /// <summary>
@@ -59,8 +65,9 @@ public static class LevelContent
     public static List<LevelProblem> ProblemsOfLevel(LevelScriptable list, int level)
     {
         var found = new List<LevelProblem>();
-        if (!ReferenceEquals(list, levelList)) return found;
-        foreach (var problem in levelListProblems)
+        var s = S;
+        if (!ReferenceEquals(list, s.levelList)) return found;
+        foreach (var problem in s.levelListProblems)
             if (problem.Level == level) found.Add(problem);
         return found;
     }
@@ -69,8 +76,9 @@ public static class LevelContent
     private static LevelScriptable Keep(LevelFile read)
     {
         LevelErrors.LogAll("LevelContent.LoadLevelList()", read.Problems);
-        levelListProblems = read.Problems;
-        return levelList = read.List;
+        var s = S;
+        s.levelListProblems = read.Problems;
+        return s.levelList = read.List;
     }
 
     /// <summary>A path as people read it in messages: relative to the working folder when it lies below it.</summary>
@@ -84,13 +92,15 @@ public static class LevelContent
     private static LevelFile Unreadable(string file) =>
         new(file, new LevelScriptable(), new[] { new LevelSite(file).Problem("cannot be read (see the warning above)") });
 
-    private static void DropIfMoved()
+    private static State DropIfMoved()
     {
+        var s = S;
         var root = ContentRoot;
-        if (root == keptRoot) return;
-        keptRoot = root;
-        levelList = null;
-        catalogue = null;
-        levelListProblems = Array.Empty<LevelProblem>();
+        if (root == s.keptRoot) return s;
+        s.keptRoot = root;
+        s.levelList = null;
+        s.catalogue = null;
+        s.levelListProblems = Array.Empty<LevelProblem>();
+        return s;
     }
 }

@@ -11,7 +11,11 @@ public class LevelData
 {
     public string Name = "";
     /// <summary>The level last loaded for play.</summary>
-    public static LevelData? THIS;
+    public static LevelData? THIS
+    {
+        get => HostContext.Current.Instance<LevelData>();
+        set => HostContext.Current.SetInstance(value);
+    }
     public int levelNum;
     public int hashCode;
     /// <summary>The boards (sub-levels) in play order.</summary>

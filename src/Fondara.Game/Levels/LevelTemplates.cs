@@ -9,7 +9,10 @@ namespace Fondara.Game.Levels;
 /// </summary>
 public static class LevelTemplates
 {
-    private static readonly Dictionary<string, GameObject> templates = new();
+    /// <summary>The templates of one game by name.</summary>
+    private sealed class Named : Dictionary<string, GameObject>;
+
+    private static Dictionary<string, GameObject> templates => HostContext.Current.Slot<Named>();
 
     /// <summary>Makes <paramref name="template"/> the object that <paramref name="name"/> stands for.</summary>
     public static void Register(string name, GameObject template) => templates[name] = template;

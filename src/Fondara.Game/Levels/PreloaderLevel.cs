@@ -6,10 +6,23 @@ namespace Fondara.Game.Levels;
 /// <summary>Reads the level list once, without holding up its creation, and keeps it across scene loads.</summary>
 public class PreloaderLevel : Component
 {
-    private static PreloaderLevel? instance;
+    private static PreloaderLevel? instance
+    {
+        get => HostContext.Current.Instance<PreloaderLevel>();
+        set => HostContext.Current.SetInstance(value);
+    }
 
     /// <summary>The level list once read; until then null and <see cref="LoadingManager"/> reads it itself.</summary>
-    public static LevelScriptable? levelScriptable;
+    public static LevelScriptable? levelScriptable
+    {
+        get => HostContext.Current.Slot<ReadList>().list;
+        set => HostContext.Current.Slot<ReadList>().list = value;
+    }
+
+    private sealed class ReadList
+    {
+        internal LevelScriptable? list;
+    }
 
     protected override void Awake()
     {

@@ -6,7 +6,8 @@ namespace Fondara.Game.Levels;
 /// <summary>Creates the target object named by a catalogue entry: the target class of that name.</summary>
 internal static class TargetFactory
 {
-    private static readonly Dictionary<string, Type?> classes = new();
+    // Type lookups by name: the same in every game, so shared by all hosts.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Type?> classes = new();
 
     /// <summary>A new instance of the target class called <paramref name="name"/>, or null when there is none.</summary>
     internal static Target? Create(string name)

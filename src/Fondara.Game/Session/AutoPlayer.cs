@@ -14,7 +14,11 @@ public class AutoPlayer : Component
     /// <summary>Frames the pointer takes from the press to the neighbour.</summary>
     public const int DragFrames = 4;
 
-    public static AutoPlayer? Instance;
+    public static AutoPlayer? Instance
+    {
+        get => HostContext.Current.Instance<AutoPlayer>();
+        set => HostContext.Current.SetInstance(value);
+    }
 
     private readonly List<MoveFinder.Move> moves = new();
     private Random random = new(1);
@@ -34,6 +38,7 @@ public class AutoPlayer : Component
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+        if (ReferenceEquals(Input.Filter?.Target, this)) Input.Filter = null;
     }
 
     public void Seed(int seed) => random = new Random(seed);

@@ -14,7 +14,13 @@ public class LevelChooser : Component
     public static readonly Vector2 ButtonSize = new(120f, 96f);
     public static readonly Vector2 ButtonGap = new(24f, 24f);
 
-    private static bool launchLevelTaken;
+    /// <summary>Whether this game already opened the level asked for on the command line.</summary>
+    private sealed class LaunchLevel
+    {
+        internal bool taken;
+    }
+
+    private static LaunchLevel launchLevel => HostContext.Current.Slot<LaunchLevel>();
     private int pendingLevel;
     private readonly List<Button> buttons = new();
 
@@ -26,9 +32,9 @@ public class LevelChooser : Component
         var count = (PreloaderLevel.levelScriptable ?? LevelContent.LoadLevelList()).levels.Count;
         var next = CrosssceneData.openNextLevel ? PlayerPrefs.GetInt("OpenLevel") : 0;
         for (var level = 1; level <= count; level++) buttons.Add(MakeButton(level, level == next));
-        if (!launchLevelTaken && GameScenes.Options.Level is { } asked)
+        if (!launchLevel.taken && GameScenes.Options.Level is { } asked)
         {
-            launchLevelTaken = true;
+            launchLevel.taken = true;
             pendingLevel = asked;
         }
     }

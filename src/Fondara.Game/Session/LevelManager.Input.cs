@@ -32,7 +32,7 @@ public partial class LevelManager
         if (item is null) return;
         lastTouchedItem = item;
         if (tutorialTime && !item.tutorialUsableItem || dragBlocked) return;
-        OnStartPlay?.Invoke();
+        SessionShared.OnStartPlay?.Invoke();
         tutorialTime = false;
         if (item.currentType != ItemsTypes.MULTICOLOR && item.currentType != ItemsTypes.INGREDIENT && SessionLinks.Boosters.TryFireOnItem(this, item))
             return;

@@ -47,8 +47,6 @@ public partial class LevelManager
     public void DisarmFreeMove()
     {
         armedBoost = BoostType.None;
-        OnFreeMoveSpent?.Invoke();
+        SessionShared.OnFreeMoveSpent?.Invoke();
     }
-
-    public static event Action? OnFreeMoveSpent;
 }

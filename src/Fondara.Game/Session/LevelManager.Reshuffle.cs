@@ -36,7 +36,7 @@ public partial class LevelManager
         dragBlocked = true;
         if (gameStatus == GameState.RegenLevel) DestroyItems(true);
         StartCoroutine(RegenMatches());
-        OnLevelLoaded?.Invoke();
+        SessionShared.OnLevelLoaded?.Invoke();
     }
 
     /// <summary>Removes every plain candy of the board; special items and ingredients stay.</summary>

@@ -24,7 +24,7 @@ public partial class LevelManager
         CurrentSubLevel = 1;
         SessionLinks.Score.InitProgressBar(this);
         SessionLinks.Boosters.ShowInGameBoosts(this);
-        OnEnterGame?.Invoke();
+        SessionShared.OnEnterGame?.Invoke();
     }
 
     /// <summary>Loads the level named by the preference "OpenLevel" (1 when missing).</summary>
@@ -122,7 +122,7 @@ public partial class LevelManager
         if (currentSubLevel == 1) SessionLinks.Menus.ShowPrePlay(this);
         else
         {
-            OnSublevelChanged?.Invoke();
+            SessionShared.OnSublevelChanged?.Invoke();
             gameStatus = GameState.Playing;
         }
     }

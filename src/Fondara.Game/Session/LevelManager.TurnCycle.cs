@@ -50,7 +50,7 @@ public partial class LevelManager
         findMatchesStarted = true;
         thrivingBlockDestroyed = false;
         combo = 0;
-        OnResolutionStarted?.Invoke();
+        SessionShared.OnResolutionStarted?.Invoke();
         var board = field;
         destLoopIterations = 0;
 
@@ -120,7 +120,7 @@ public partial class LevelManager
             }
             if (gratzWords.Length > 0) gratzWords[Rng.Range(0, gratzWords.Length)].SetActive(true);
             combo = 0;
-            OnCombo?.Invoke();
+            SessionShared.OnCombo?.Invoke();
         }
         dragBlocked = false;
         findMatchesStarted = false;
@@ -130,7 +130,7 @@ public partial class LevelManager
         SessionLinks.Hints.CheckPossibleCombines();
         if (gameStatus != GameState.Playing || WaitWhileCollect.Running.Count > 0) return;
         if (IsWin() && DetonateLeftoverMulticolor()) return;
-        OnTurnEnd?.Invoke();
+        SessionShared.OnTurnEnd?.Invoke();
         CheckWinLose();
     }
 
@@ -146,7 +146,4 @@ public partial class LevelManager
             }
         return false;
     }
-
-    /// <summary>Raised when a resolution loop starts (the hint stops showing its tip).</summary>
-    public static event Action? OnResolutionStarted;
 }

@@ -97,11 +97,11 @@ public partial class LevelManager
     {
         var starsKey = string.Format("Level.{0:000}.StarsCount", currentLevel);
         var stored = PlayerPrefs.GetInt(starsKey);
-        if (stored == 0) OnNewLevelUnlocked?.Invoke();
+        if (stored == 0) SessionShared.OnNewLevelUnlocked?.Invoke();
         if (stored < stars)
         {
             PlayerPrefs.SetInt(starsKey, stars);
-            OnNewStarsCollected?.Invoke(stars - stored);
+            SessionShared.OnNewStarsCollected?.Invoke(stars - stored);
         }
         var scoreKey = "Score" + currentLevel;
         if (PlayerPrefs.GetInt(scoreKey) < Score) PlayerPrefs.SetInt(scoreKey, Score);

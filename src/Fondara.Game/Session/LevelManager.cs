@@ -11,8 +11,6 @@ namespace Fondara.Game.Session;
 /// </summary>
 public partial class LevelManager : Component
 {
-    public static LevelManager THIS = null!;
-
     public GameState GameStatus = GameState.Map;
     public int currentLevel = 1;
     private int currentSubLevel = 1;
@@ -25,7 +23,6 @@ public partial class LevelManager : Component
     public GameObject? LevelsMap;
     /// <summary>The camera of the map view, when the map has one of its own.</summary>
     public Camera? mapCamera;
-    public static int Score;
     public int stars;
     public bool dragBlocked;
     public int moveID;
@@ -45,22 +42,6 @@ public partial class LevelManager : Component
     public Transform? movesTransform;
     public GameObject? settingsMenu;
     public DebugSettings DebugSettings = new();
-
-    public static event GameStateEvents? OnMapState;
-    public static event GameStateEvents? OnEnterGame;
-    public static event GameStateEvents? OnLevelLoaded;
-    public static event GameStateEvents? OnWaitForTutorial;
-    public static event GameStateEvents? OnMenuPlay;
-    public static event GameStateEvents? OnSublevelChanged;
-    public static event GameStateEvents? OnMenuComplete;
-    public static event GameStateEvents? OnStartPlay;
-    public static event GameStateEvents? OnWin;
-    public static event GameStateEvents? OnLose;
-    public static event GameStateEvents? OnTurnEnd;
-    public static event GameStateEvents? OnCombo;
-    public static event Action? OnPreWin;
-    public static event Action? OnNewLevelUnlocked;
-    public static event Action<int>? OnNewStarsCollected;
 
     /// <summary>The game state. Setting it (even to the state it has) runs that state's entry action.</summary>
     public GameState gameStatus
@@ -135,18 +116,18 @@ public partial class LevelManager : Component
             case GameState.Map: EnterMap(); break;
             case GameState.PrepareGame: EnterPrepareGame(); break;
             case GameState.Tutorial:
-                OnWaitForTutorial?.Invoke();
+                SessionShared.OnWaitForTutorial?.Invoke();
                 SessionLinks.Tutorial.WaitForTutorial(this);
                 break;
             case GameState.Playing: SessionLinks.Hints.CheckPossibleCombines(); break;
             case GameState.PreFailed: EnterPreFailed(); break;
             case GameState.GameOver:
                 SessionLinks.Menus.ShowMenuFailed(this);
-                OnLose?.Invoke();
+                SessionShared.OnLose?.Invoke();
                 break;
             case GameState.ChangeSubLevel: EnterChangeSubLevel(); break;
             case GameState.PreWinAnimations:
-                OnPreWin?.Invoke();
+                SessionShared.OnPreWin?.Invoke();
                 StartCoroutine(PreWinAnimationsCor());
                 break;
             case GameState.Win: EnterWin(); break;
@@ -168,7 +149,7 @@ public partial class LevelManager : Component
         else
         {
             EnableMap(true);
-            OnMapState?.Invoke();
+            SessionShared.OnMapState?.Invoke();
         }
         var every = SessionLinks.Player.ShowRateEvery;
         if (passLevelCounter > 0 && every > 0 && passLevelCounter % every == 0 && PlayerPrefs.GetInt("Rated") == 0)
@@ -184,7 +165,7 @@ public partial class LevelManager : Component
         var first = levelData.target.prefabs.Count > 0 ? levelData.target.prefabs[0] : null;
         if (first?.GetComponent<Item>() is { } item && item.currentType != ItemsTypes.NONE) collectIngredients = true;
         GenerateLevel();
-        OnLevelLoaded?.Invoke();
+        SessionShared.OnLevelLoaded?.Invoke();
         levelLoaded = true;
     }
 
@@ -207,12 +188,12 @@ public partial class LevelManager : Component
         SessionLinks.Analytics.LevelCompleted(currentLevel);
         if (currentLevel == 5) PlayerPrefs.SetInt("shouldShowStarterPack", 1);
         SessionLinks.Player.TryShowRateUs(currentLevel);
-        OnMenuComplete?.Invoke();
+        SessionShared.OnMenuComplete?.Invoke();
         SessionLinks.Menus.ShowMenuComplete(this);
         AudioManager.Play(SessionSounds.LevelComplete);
-        OnWin?.Invoke();
+        SessionShared.OnWin?.Invoke();
     }
 
     /// <summary>Raises <see cref="OnMenuPlay"/>: the pre-play menu is open for a level.</summary>
-    public void MenuPlayEvent() => OnMenuPlay?.Invoke();
+    public void MenuPlayEvent() => SessionShared.OnMenuPlay?.Invoke();
 }

@@ -22,8 +22,11 @@ public class LimitCounter : Component
     private bool shownPlaying;
 
     // Texts of every value from 0 up to the largest limit met, made when a level starts rather than every second.
-    private static string[] movesTexts = Array.Empty<string>();
-    private static string[] timeTexts = Array.Empty<string>();
+    private sealed class Texts
+    {
+        internal string[] moves = Array.Empty<string>();
+        internal string[] time = Array.Empty<string>();
+    }
 
     protected override void OnEnable()
     {
@@ -56,19 +59,19 @@ public class LimitCounter : Component
         shownType = level.limitType;
         shownPlaying = playing;
         if (caption is not null) caption.text = level.limitType == LIMIT.TIME ? "Time" : "Moves";
-        Prepare(level.limitType, value);
-        label.text = (level.limitType == LIMIT.MOVES ? movesTexts : timeTexts)[Math.Max(value, 0)];
+        label.text = Prepare(level.limitType, value)[Math.Max(value, 0)];
         var low = level.limitType == LIMIT.TIME ? playing && value < 31 : value < 6;
         label.color = low ? alarmColor : normalColor;
     }
 
-    private static void Prepare(LIMIT type, int upTo)
+    private static string[] Prepare(LIMIT type, int upTo)
     {
-        ref var texts = ref type == LIMIT.MOVES ? ref movesTexts : ref timeTexts;
-        if (upTo < texts.Length) return;
+        var kept = HostContext.Current.Slot<Texts>();
+        ref var texts = ref type == LIMIT.MOVES ? ref kept.moves : ref kept.time;
+        if (upTo < texts.Length) return texts;
         var grown = new string[Math.Max(upTo + 1, texts.Length * 2)];
         for (var i = 0; i < grown.Length; i++) grown[i] = i < texts.Length ? texts[i] : Format(type, i);
-        texts = grown;
+        return texts = grown;
     }
 
     /// <summary>Moves never below 0; time as "{0:00}:{1:00}" from a minute up, else "{0:00}".</summary>

@@ -10,7 +10,11 @@ namespace Fondara.Game.Session;
 /// </summary>
 public class RestartLevel : Component
 {
-    private static RestartLevel? instance;
+    private static RestartLevel? instance
+    {
+        get => HostContext.Current.Instance<RestartLevel>();
+        set => HostContext.Current.SetInstance(value);
+    }
 
     public static bool Exists => instance is not null && instance;
 

@@ -5,7 +5,11 @@ namespace Fondara.Game.Session;
 /// <summary>A short message across the middle of the screen: the target before play, the end of a level.</summary>
 public class SessionBanner : Component
 {
-    private static SessionBanner? instance;
+    private static SessionBanner? instance
+    {
+        get => HostContext.Current.Instance<SessionBanner>();
+        set => HostContext.Current.SetInstance(value);
+    }
 
     public Text? label;
     public GameObject? panel;

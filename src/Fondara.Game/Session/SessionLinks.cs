@@ -1,3 +1,5 @@
+using Fondara.Engine;
+
 namespace Fondara.Game.Session;
 
 /// <summary>
@@ -6,11 +8,25 @@ namespace Fondara.Game.Session;
 /// </summary>
 public static class SessionLinks
 {
-    public static ISessionMenus Menus { get; set; } = new SimpleMenus();
-    public static ISessionPlayer Player { get; set; } = new FreePlayer();
-    public static ISessionAnalytics Analytics { get; set; } = new LoggedAnalytics();
-    public static ISessionBoosters Boosters { get; set; } = new NoBoosters();
-    public static IHintSearch Hints { get; set; } = new NoHintSearch();
-    public static ITutorialGate Tutorial { get; set; } = new NoTutorial();
-    public static ISessionScore Score { get; set; } = new ThresholdStars();
+    /// <summary>The links of one game.</summary>
+    private sealed class State
+    {
+        internal ISessionMenus menus = new SimpleMenus();
+        internal ISessionPlayer player = new FreePlayer();
+        internal ISessionAnalytics analytics = new LoggedAnalytics();
+        internal ISessionBoosters boosters = new NoBoosters();
+        internal IHintSearch hints = new NoHintSearch();
+        internal ITutorialGate tutorial = new NoTutorial();
+        internal ISessionScore score = new ThresholdStars();
+    }
+
+    private static State S => HostContext.Current.Slot<State>();
+
+    public static ISessionMenus Menus { get => S.menus; set => S.menus = value; }
+    public static ISessionPlayer Player { get => S.player; set => S.player = value; }
+    public static ISessionAnalytics Analytics { get => S.analytics; set => S.analytics = value; }
+    public static ISessionBoosters Boosters { get => S.boosters; set => S.boosters = value; }
+    public static IHintSearch Hints { get => S.hints; set => S.hints = value; }
+    public static ITutorialGate Tutorial { get => S.tutorial; set => S.tutorial = value; }
+    public static ISessionScore Score { get => S.score; set => S.score = value; }
 }

@@ -6,7 +6,9 @@ namespace Fondara.Game.Session;
 public class WaitWhileCollect : CustomYieldInstruction
 {
     /// <summary>Collect animations (items flying to the target panel) currently on screen.</summary>
-    public static readonly List<Component> Running = new();
+    public static List<Component> Running => HostContext.Current.Slot<RunningList>();
+
+    private sealed class RunningList : List<Component>;
 
     private readonly List<Component> snapshot = new();
 

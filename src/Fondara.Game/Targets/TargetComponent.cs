@@ -8,12 +8,21 @@ public class TargetComponent : Component
     public bool quit;
 
     /// <summary>Raised with the object when a marked object is destroyed (not while the application quits).</summary>
-    public static event Action<GameObject>? OnDestroyEvent;
+    public static event Action<GameObject>? OnDestroyEvent
+    {
+        add => HostContext.Current.Slot<Listeners>().destroyed += value;
+        remove => HostContext.Current.Slot<Listeners>().destroyed -= value;
+    }
+
+    private sealed class Listeners
+    {
+        internal Action<GameObject>? destroyed;
+    }
 
     protected override void OnApplicationQuit() => quit = true;
 
     protected override void OnDestroy()
     {
-        if (!quit) OnDestroyEvent?.Invoke(gameObject);
+        if (!quit) HostContext.Current.Slot<Listeners>().destroyed?.Invoke(gameObject);
     }
 }

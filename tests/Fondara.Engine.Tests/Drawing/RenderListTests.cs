@@ -20,10 +20,18 @@ public class RenderListTests
         return string.Join(" ", names);
     }
 
+    /// <summary>A fresh game with its own sorting layers, as a game sets them.</summary>
+    private static HeadlessHost NewGame()
+    {
+        var host = new HeadlessHost();
+        SortingLayers.Set("Background", "Default", "Board", "Items", "Effects");
+        return host;
+    }
+
     [Fact]
     public void Sorts_by_layer_then_order_then_enabling()
     {
-        _ = new HeadlessHost();
+        _ = NewGame();
         Sprite("fx", "Effects");
         Sprite("b2", "Board", 2);
         Sprite("bg", "Background", 5);
@@ -36,7 +44,7 @@ public class RenderListTests
     [Fact]
     public void Follows_changes_of_order_layer_and_activation()
     {
-        var host = new HeadlessHost();
+        var host = NewGame();
         var a = Sprite("a");
         var b = Sprite("b");
         var c = Sprite("c");
@@ -84,7 +92,7 @@ public class RenderListTests
     [Fact]
     public void Unknown_layer_draws_on_default_and_is_logged_once()
     {
-        _ = new HeadlessHost();
+        _ = NewGame();
         var before = Warnings();
         var odd = Sprite("odd", "NoSuchLayer", 1);
         Sprite("def", "Default", 0);

@@ -2,21 +2,6 @@ using Fondara.Engine;
 
 namespace Fondara.Engine.Tests;
 
-/// <summary>Stands in for a game class that keeps state in statics.</summary>
-internal static class FakeGameState
-{
-    public static int lives = 5;
-    public static string? player;
-    public static int Score { get; set; } = 10;
-    public static readonly List<string> popups = new() { "MenuPlay", "Settings" };
-    public static readonly HashSet<int> seen = new();
-    public static readonly Dictionary<string, int> counts = new();
-    public static event Action? Changed;
-    public const int MaxLives = 5;
-
-    public static bool HasListeners => Changed != null;
-}
-
 public class HostTests
 {
     [Fact]
@@ -35,26 +20,54 @@ public class HostTests
         Assert.Throws<TimeoutException>(() => host.RunUntil(() => false, 0.1f));
     }
 
-    [Fact]
-    public void A_new_game_puts_every_static_of_a_game_assembly_back()
+    /// <summary>Stands in for the state a game keeps in a slot of the context.</summary>
+    private sealed class GameSide
     {
+        public int lives = 5;
+        public Action? changed;
+    }
+
+    [Fact]
+    public void A_new_host_is_a_clean_game()
+    {
+        var first = new HeadlessHost(800, 600);
+        first.Step(30);
+        Time.timeScale = 0.5f;
+        Rng.Seed(99);
+        Rng.Next();
+        PlayerPrefs.SetInt("coins", 7);
+        Clock.Set(new DateTime(2020, 1, 1));
+        LayerMask.SetLayerName(9, "Pieces");
+        SortingLayers.Set("Back", "Front");
+        Tweens.DelayedCall(10f, () => { });
+        var side = first.Host.Context.Slot<GameSide>();
+        side.lives = 0;
+        side.changed += () => { };
+        new GameObject("left over");
+        Log.Warning("first game only");
+
         _ = new HeadlessHost();
-        FakeGameState.lives = 0;
-        FakeGameState.player = "someone";
-        FakeGameState.Score = 99;
-        FakeGameState.popups.Add("Reward");
-        FakeGameState.seen.Add(3);
-        FakeGameState.counts["x"] = 1;
-        FakeGameState.Changed += () => { };
+        Assert.NotSame(first.Host.Context, HostContext.Current);
+        Assert.Equal((0, 0f, 1f), (Time.frameCount, Time.time, Time.timeScale));
+        Assert.Equal((1280, 720), (Screen.width, Screen.height));
+        var start = Rng.Next();
+        Rng.Seed(Rng.DefaultSeed);
+        Assert.Equal(start, Rng.Next());
+        Assert.False(PlayerPrefs.HasKey("coins"));
+        Assert.NotEqual(2020, Clock.Now.Year);
+        Assert.Equal(-1, LayerMask.NameToLayer("Pieces"));
+        Assert.Equal(new[] { SortingLayers.Default }, SortingLayers.Names);
+        Assert.Equal(0, Tweens.ActiveCount);
+        Assert.Equal(5, HostContext.Current.Slot<GameSide>().lives);
+        Assert.Null(HostContext.Current.Slot<GameSide>().changed);
+        Assert.Null(GameObject.Find("left over"));
+        Assert.False(Log.Contains("first game only"));
 
-        GameHost.ResetStaticsOf(typeof(FakeGameState).Assembly);
-
-        Assert.Equal(5, FakeGameState.lives);
-        Assert.Null(FakeGameState.player);
-        Assert.Equal(10, FakeGameState.Score);
-        Assert.Equal(new[] { "MenuPlay", "Settings" }, FakeGameState.popups);
-        Assert.Empty(FakeGameState.seen);
-        Assert.Empty(FakeGameState.counts);
-        Assert.False(FakeGameState.HasListeners);
+        // The first host still holds its own game: its entry points make it current again.
+        first.Step();
+        Assert.Equal(31, Time.frameCount);
+        Assert.Equal(0, HostContext.Current.Slot<GameSide>().lives);
+        Assert.True(PlayerPrefs.HasKey("coins"));
+        Assert.True(Log.Contains("first game only"));
     }
 }

@@ -4,6 +4,14 @@ namespace Fondara.Engine.Tests;
 
 public class PhysicsTests
 {
+    /// <summary>A fresh game whose layer 8 is named "Item", as a game names its own layers.</summary>
+    private static HeadlessHost NewGame()
+    {
+        var host = new HeadlessHost();
+        LayerMask.SetLayerName(8, "Item");
+        return host;
+    }
+
     private static BoxCollider2D Box(Vector2 at, Vector2 size, string layer = "Default", float z = 0f)
     {
         var go = new GameObject("box");
@@ -30,6 +38,9 @@ public class PhysicsTests
     {
         _ = new HeadlessHost();
         Assert.Equal(0, LayerMask.NameToLayer("Default"));
+        Assert.Equal(5, LayerMask.NameToLayer("UI"));
+        Assert.Equal(-1, LayerMask.NameToLayer("Item"));
+        LayerMask.SetLayerName(8, "Item");
         Assert.Equal(8, LayerMask.NameToLayer("Item"));
         Assert.Equal("Item", LayerMask.LayerToName(8));
         Assert.Equal(-1, LayerMask.NameToLayer("Nope"));
@@ -39,14 +50,14 @@ public class PhysicsTests
         LayerMask.SetLayerName(9, "Effects");
         LayerMask mask = LayerMask.GetMask("Effects");
         Assert.True(mask.Contains(9));
-        _ = new HeadlessHost();
+        _ = NewGame();
         Assert.Equal(-1, LayerMask.NameToLayer("Effects"));
     }
 
     [Fact]
     public void Point_tests_follow_the_transform_offset_scale_and_rotation()
     {
-        _ = new HeadlessHost();
+        _ = NewGame();
         var box = Box(Vector2.Zero, Vector2.One);
         box.transform.localScale = new Vector2(2f, 2f);
         var circle = Circle(Vector2.Zero, 0.5f);
@@ -67,7 +78,7 @@ public class PhysicsTests
     [Fact]
     public void The_topmost_collider_wins_and_of_equal_depth_the_last_enabled()
     {
-        var host = new HeadlessHost();
+        var host = NewGame();
         var item = LayerMask.GetMask("Item");
         var back = Box(Vector2.Zero, Vector2.One * 4f);
         var first = Box(Vector2.Zero, Vector2.One, "Item");
@@ -100,7 +111,7 @@ public class PhysicsTests
     [Fact]
     public void Casts_report_the_nearest_hits_first()
     {
-        _ = new HeadlessHost();
+        _ = NewGame();
         var far = Circle(new Vector2(6f, 0f), 0.5f);
         var middle = Circle(new Vector2(4f, 0f), 0.5f);
         var near = Circle(new Vector2(2f, 0f), 0.5f);
@@ -137,7 +148,7 @@ public class PhysicsTests
     [Fact]
     public void Rays_have_a_direction_of_any_length_and_a_distance()
     {
-        _ = new HeadlessHost();
+        _ = NewGame();
         var box = Box(new Vector2(0f, 2.5f), Vector2.One);
         var hit = Physics2D.Raycast(Vector2.Zero, new Vector2(0f, 5f), 3f);
         Assert.Same(box, hit.collider);
@@ -160,7 +171,7 @@ public class PhysicsTests
     [Fact]
     public void Circle_tests_touch_boxes_by_their_nearest_point()
     {
-        _ = new HeadlessHost();
+        _ = NewGame();
         var side = Box(new Vector2(1.4f, 0f), Vector2.One);
         var corner = Box(new Vector2(1.2f, 1.2f), Vector2.One);
         Box(new Vector2(1.25f, 1.25f), Vector2.One, "Item");
@@ -176,7 +187,7 @@ public class PhysicsTests
     [Fact]
     public void Queries_allocate_nothing()
     {
-        _ = new HeadlessHost();
+        _ = NewGame();
         for (var i = 0; i < 81; i++) Circle(new Vector2(i % 9, i / 9), 0.45f);
         var mask = LayerMask.GetMask("Item");
         var colliders = new Collider2D[2];
@@ -213,7 +224,7 @@ public class PhysicsTests
     [Fact]
     public void A_rigid_body_spins_after_FixedUpdate_and_its_drag_slows_it()
     {
-        var host = new HeadlessHost();
+        var host = NewGame();
         var wheel = new GameObject("wheel");
         var body = wheel.AddComponent<Rigidbody2D>();
         body.angularDrag = 1f;

@@ -22,12 +22,10 @@ namespace Fondara.Game.Tests.Fixtures;
 /// </summary>
 public static class BoardText
 {
-    /// <summary>A fresh game (engine and game statics reset, seeded random, the game scene registered), not yet loaded.</summary>
+    /// <summary>A fresh game (a new host, seeded random, the game scene registered), not yet loaded.</summary>
     public static HeadlessHost Start(int width = 1280, int height = 720, int seed = 7)
     {
-        extraKinds.Clear();
         var host = new HeadlessHost(width, height);
-        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
         Rng.Seed(seed);
         GameTemplates.Register();
         GameScenes.Register(new LaunchOptions());
@@ -60,7 +58,7 @@ public static class BoardText
         SceneManager.LoadSceneNow(GameScene.Name);
         // The pool makes its copies on the first frame, from the settings the scene has just loaded.
         var settings = Resources.Load<PoolerScriptable>(ObjectPooler.SettingsResource)!;
-        foreach (var kind in extraKinds) settings.itemsToPool.Add(new ObjectPoolItem { objectToPool = KindTemplate(kind), poolName = "Items", amountToPool = 5, shouldExpand = true });
+        foreach (var kind in HostContext.Current.Slot<ExtraKinds>()) settings.itemsToPool.Add(new ObjectPoolItem { objectToPool = KindTemplate(kind), poolName = "Items", amountToPool = 5, shouldExpand = true });
         host.Step();
         return LevelManager.THIS;
     }
@@ -107,10 +105,11 @@ public static class BoardText
         ObjectPooler.Instance!.PutBack(item.gameObject);
     }
 
-    private static readonly List<ItemsTypes> extraKinds = new();
+    /// <summary>Special kinds the running game's pool gets a candy of.</summary>
+    private sealed class ExtraKinds : List<ItemsTypes>;
 
     /// <summary>Puts into the pool of the scene loaded next a candy of a special kind, named after it, for changes of kind to take.</summary>
-    public static void PoolKind(ItemsTypes kind) => extraKinds.Add(kind);
+    public static void PoolKind(ItemsTypes kind) => HostContext.Current.Slot<ExtraKinds>().Add(kind);
 
     private static GameObject KindTemplate(ItemsTypes kind)
     {

@@ -6,12 +6,7 @@ namespace Fondara.Game.Tests.Levels;
 /// <summary>A fresh game for a level test, and small level files written as text.</summary>
 internal static class LevelTestGame
 {
-    internal static HeadlessHost Start()
-    {
-        var host = new HeadlessHost();
-        GameHost.ResetStaticsOf(typeof(LevelData).Assembly);
-        return host;
-    }
+    internal static HeadlessHost Start() => new();
 
     internal static TargetEditorScriptable Catalogue => LevelContent.LoadTargetCatalogue();
 

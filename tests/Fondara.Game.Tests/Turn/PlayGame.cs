@@ -18,9 +18,6 @@ internal sealed class PlayGame
 
     private PlayGame(HeadlessHost host) => Host = host;
 
-    /// <summary>Let the stand-in hint search reshuffle a board that has no move (off unless a test turns it on).</summary>
-    public static bool ReshuffleWhenStuck;
-
     public static LevelManager Lm => LevelManager.THIS;
     public FieldBoard Board => Lm.field;
 
@@ -32,37 +29,34 @@ internal sealed class PlayGame
           "fields": [ { "cells": [ {{string.Join(", ", rows.Select(r => "\"" + r + "\""))}} ]{{board}} } ] } ] }
         """;
 
-    /// <summary>Starts the level and runs until it is being played.</summary>
-    public static PlayGame Start(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, int seed = 7, string board = "") =>
-        StartJson(LevelJson(rows, limit, colorLimit, time, board), seed);
+    /// <summary>Starts the level and runs until it is being played. <paramref name="reshuffleWhenStuck"/> lets the
+    /// move search reshuffle a board that has no move (off by default: many test boards are made to hold none).</summary>
+    public static PlayGame Start(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, int seed = 7, string board = "", bool reshuffleWhenStuck = false) =>
+        StartJson(LevelJson(rows, limit, colorLimit, time, board), seed, reshuffleWhenStuck: reshuffleWhenStuck);
 
-    public static PlayGame StartJson(string json, int seed = 7, int level = 1)
+    public static PlayGame StartJson(string json, int seed = 7, int level = 1, bool reshuffleWhenStuck = false)
     {
         var host = new HeadlessHost(1280, 720);
-        var reshuffle = ReshuffleWhenStuck;
-        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
-        ReshuffleWhenStuck = reshuffle;
         Rng.Seed(seed);
         GameTemplates.Register();
         var read = LevelFileReader.ReadText("play.json", json, LevelContent.LoadTargetCatalogue());
         if (read.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", read.Problems));
         PreloaderLevel.levelScriptable = read.List;
-        return StartLevel(host, level);
+        return StartLevel(host, level, reshuffleWhenStuck);
     }
 
     /// <summary>Starts an authored level of the game's own level list.</summary>
     public static PlayGame StartAuthored(int level, int seed)
     {
         var host = new HeadlessHost(1280, 720);
-        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
         Rng.Seed(seed);
-        return StartLevel(host, level);
+        return StartLevel(host, level, false);
     }
 
-    private static PlayGame StartLevel(HeadlessHost host, int level)
+    private static PlayGame StartLevel(HeadlessHost host, int level, bool reshuffleWhenStuck)
     {
         // Reshuffles only where a test asks for them: many test boards are made to hold no move.
-        SessionLinks.Hints = ReshuffleWhenStuck ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
+        SessionLinks.Hints = reshuffleWhenStuck ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.LoadSceneNow(GameScene.Name);
         host.Step(2);

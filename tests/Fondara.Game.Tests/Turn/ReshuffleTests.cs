@@ -46,21 +46,13 @@ public class ReshuffleTests
     [Fact]
     public void With_no_move_left_the_turn_end_asks_for_a_reshuffle()
     {
-        PlayGame.ReshuffleWhenStuck = true;
-        try
-        {
-            // Preset colours shifted by two from row to row: no swap lines up three, so play starts with a
-            // reshuffle, which gives the presets new colours.
-            var game = PlayGame.Start(PlayGame.Quiet(4, 4));
-            Assert.NotEqual(string.Join("\n", "0123", "2340", "4012", "1234"), game.Colors());
-            var lm = PlayGame.Lm;
-            Assert.Contains(Fondara.Engine.Log.Recent(), e => e.Text == "--new event: RegenLevel");
-            Assert.Equal(GameState.Playing, lm.gameStatus);
-            Assert.DoesNotContain('-', game.Colors());
-        }
-        finally
-        {
-            PlayGame.ReshuffleWhenStuck = false;
-        }
+        // Preset colours shifted by two from row to row: no swap lines up three, so play starts with a
+        // reshuffle, which gives the presets new colours.
+        var game = PlayGame.Start(PlayGame.Quiet(4, 4), reshuffleWhenStuck: true);
+        Assert.NotEqual(string.Join("\n", "0123", "2340", "4012", "1234"), game.Colors());
+        var lm = PlayGame.Lm;
+        Assert.Contains(Fondara.Engine.Log.Recent(), e => e.Text == "--new event: RegenLevel");
+        Assert.Equal(GameState.Playing, lm.gameStatus);
+        Assert.DoesNotContain('-', game.Colors());
     }
 }
