@@ -1,5 +1,7 @@
 namespace Fondara.Engine.Tests.Services;
 
+// The sinks and standard error are shared by every host in the process.
+[Collection(LogSinkCollection.Name)]
 public class LogSinkTests : IDisposable
 {
     private readonly TempFolder folder = new();
