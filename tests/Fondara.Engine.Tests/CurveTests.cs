@@ -2,6 +2,7 @@ using Fondara.Engine;
 
 namespace Fondara.Engine.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class CurveTests
 {
     private static AnimationCurve ThreeKeys() => new(

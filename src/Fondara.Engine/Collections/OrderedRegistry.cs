@@ -57,7 +57,7 @@ internal sealed class OrderedRegistry<T> where T : class, IRegistered
         {
             if (order(items[i - 1], items[i]) <= 0) continue;
             items.Sort(order);
-            Renumber(0);
+            Renumber();
             break;
         }
         return items;
@@ -77,8 +77,8 @@ internal sealed class OrderedRegistry<T> where T : class, IRegistered
         holes = 0;
     }
 
-    private void Renumber(int from)
+    private void Renumber()
     {
-        for (var i = from; i < items.Count; i++) items[i].Slot.index = i;
+        for (var i = 0; i < items.Count; i++) items[i].Slot.index = i;
     }
 }

@@ -1,5 +1,6 @@
 namespace Fondara.Engine.Tests.Audio;
 
+[Collection(AllocationCollection.Name)]
 public class AudioManagerTests
 {
     private sealed class FakeBackend : IAudioBackend

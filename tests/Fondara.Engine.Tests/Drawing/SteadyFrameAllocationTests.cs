@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Fondara.Engine.Tests.Drawing;
 
+[Collection(AllocationCollection.Name)]
 public class SteadyFrameAllocationTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Fondara.Engine;
 
 namespace Fondara.Engine.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class FrameAllocationTests
 {
     [Fact]

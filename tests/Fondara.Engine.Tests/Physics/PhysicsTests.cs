@@ -2,6 +2,7 @@ using Fondara.Engine;
 
 namespace Fondara.Engine.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class PhysicsTests
 {
     /// <summary>A fresh game whose layer 8 is named "Item", as a game names its own layers.</summary>

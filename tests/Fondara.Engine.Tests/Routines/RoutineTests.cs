@@ -3,6 +3,7 @@ using Fondara.Engine;
 
 namespace Fondara.Engine.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class RoutineTests
 {
     private sealed class Owner : Component

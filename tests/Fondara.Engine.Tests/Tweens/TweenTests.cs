@@ -2,6 +2,7 @@ using Fondara.Engine;
 
 namespace Fondara.Engine.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class TweenTests
 {
     private const float Frame = HeadlessHost.FrameSeconds;

@@ -4,6 +4,7 @@ using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Matching;
 
+[Collection(AllocationCollection.Name)]
 public class CombineTests
 {
     private static List<Combine> Scan(PlayGame game, out List<Combine> raw) =>
