@@ -48,14 +48,20 @@ public sealed unsafe class ClickCatcher : IDisposable
             int major = 2, minor = 0;
             if (!XQueryExtension(d, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(d, ref major, ref minor) != 0)
             {
-                XCloseDisplay(d);
+                _ = XCloseDisplay(d);
                 return null;
             }
             var bits = stackalloc byte[4];
             bits[XiRawButtonRelease >> 3] |= (byte)(1 << (XiRawButtonRelease & 7));
             var mask = new XIEventMask { deviceid = XiAllDevices, mask_len = 4, mask = bits };
-            XISelectEvents(d, XDefaultRootWindow(d), &mask, 1);
-            XFlush(d);
+            if (XISelectEvents(d, XDefaultRootWindow(d), &mask, 1) != 0)
+            {
+                Log.Warning("ClickCatcher.TryOpen() :: XISelectEvents failed; quick clicks are not caught");
+                _ = XCloseDisplay(d);
+                return null;
+            }
+            // XFlush and XCloseDisplay report nothing useful: Xlib raises errors through its error handler.
+            _ = XFlush(d);
             Log.Info("ClickCatcher.TryOpen() :: listening for quick clicks");
             return new ClickCatcher(d, opcode);
         }
@@ -79,7 +85,7 @@ public sealed unsafe class ClickCatcher : IDisposable
         {
             fixed (byte* e = ev)
             {
-                XNextEvent(display, e);
+                _ = XNextEvent(display, e);
                 // A generic event cookie: type, serial, send_event, display, extension, evtype, cookie, data.
                 if (*(int*)e != GenericEvent || *(int*)(e + 32) != xiOpcode || *(int*)(e + 36) != XiRawButtonRelease) continue;
                 if (!XGetEventData(display, e)) continue;
@@ -94,7 +100,7 @@ public sealed unsafe class ClickCatcher : IDisposable
         return clicks;
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => _ = XCloseDisplay(display);
 
     [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);

@@ -55,7 +55,7 @@ public class FrameAllocationTests
     [Fact]
     public void Activating_a_pooled_hierarchy_allocates_nothing_even_when_a_hook_activates_another()
     {
-        new HeadlessHost();
+        _ = new HeadlessHost();
         var root = new GameObject("pooled");
         var child = new GameObject("child");
         child.transform.SetParent(root.transform);

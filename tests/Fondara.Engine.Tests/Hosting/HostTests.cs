@@ -43,7 +43,7 @@ public class HostTests
         var side = first.Host.Context.Slot<GameSide>();
         side.lives = 0;
         side.changed += () => { };
-        new GameObject("left over");
+        _ = new GameObject("left over");
         Log.Warning("first game only");
 
         _ = new HeadlessHost();

@@ -216,7 +216,7 @@ public class SceneTests
         var hidden = new GameObject("Hidden");
         hidden.transform.SetParent(menu.transform);
         hidden.SetActive(false);
-        new GameObject("Board");
+        _ = new GameObject("Board");
 
         Assert.Equal(expectedPath, GameObject.Find(query)?.transform.Path);
         Assert.Same(hidden.transform, canvas.transform.Find("Menu/Hidden"));
