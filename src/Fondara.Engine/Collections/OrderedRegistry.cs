@@ -17,7 +17,8 @@ internal interface IRegistered
 /// <summary>
 /// Objects in drawing order: by a comparison that ends on the registration stamp, so the order is total.
 /// Adding and removing are O(1): each object keeps its index, removal leaves a hole that the next
-/// <see cref="Sorted"/> closes in one pass, keeping the order. Sorting happens only when an order changed.
+/// <see cref="Sorted"/> (or an add that finds the list full) closes in one pass, keeping the order. Sorting
+/// happens only when an order changed.
 /// </summary>
 internal sealed class OrderedRegistry<T> where T : class, IRegistered
 {
@@ -34,6 +35,8 @@ internal sealed class OrderedRegistry<T> where T : class, IRegistered
     {
         ref var slot = ref item.Slot;
         if (slot.listed) return;
+        // A full list with holes is closed up rather than grown: a host that never sorts (headless) stays bounded.
+        if (holes > 0 && items.Count == items.Capacity) CloseHoles();
         slot.listed = true;
         slot.stamp = nextStamp++;
         slot.index = items.Count;

@@ -1,5 +1,6 @@
 namespace Fondara.Engine.Tests.Collections;
 
+[Collection(AllocationCollection.Name)]
 public class OrderedRegistryTests
 {
     private sealed class Entry : IRegistered
@@ -71,5 +72,24 @@ public class OrderedRegistryTests
         registry.Add(entries[1]);
         Assert.Equal(5, registry.Count);
         Assert.Equal("0 2 3 5 1", Names(registry));
+    }
+
+    [Fact]
+    public void Entries_coming_and_going_without_a_sort_do_not_grow_the_list()
+    {
+        var registry = new OrderedRegistry<Entry>(ByOrderThenStamp);
+        var entries = Enumerable.Range(0, 64).Select(i => new Entry(i.ToString())).ToArray();
+        foreach (var e in entries) registry.Add(e);
+        registry.Sorted();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 1000; round++)
+        {
+            var e = entries[round % entries.Length];
+            registry.Remove(e);
+            registry.Add(e);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(64, registry.Count);
+        Assert.Equal(64, registry.Sorted().Count);
     }
 }
