@@ -38,7 +38,7 @@ public sealed class HostContext
 
     private object?[] slots = Array.Empty<object?>();
 
-    public HostContext()
+    internal HostContext()
     {
         world = new World();
         tweens.SetCapacity(Tweens.DefaultCapacity);
