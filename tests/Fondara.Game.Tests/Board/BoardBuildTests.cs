@@ -75,10 +75,9 @@ public class BoardBuildTests
         Assert.DoesNotContain(cell, board.At(0, 1).GetAllNeghborsCross());
         Assert.Contains(cell, board.At(1, 0).GetVerticalNeghbors());
 
-        // Items fall through the hole to the real cell below it, never into it.
-        var below = board.At(1, 2);
-        BoardText.TakeItem(below);
-        Assert.Same(below, board.At(1, 0).GetNextSquareRecursively());
+        // A hole ends a fall: the item above it stays, even with the cell below the hole empty.
+        BoardText.TakeItem(board.At(1, 2));
+        Assert.Same(board.At(1, 0), board.At(1, 0).GetNextSquareRecursively());
         Assert.Same(board.At(0, 2), board.At(0, 2).GetNextSquareRecursively());
     }
 

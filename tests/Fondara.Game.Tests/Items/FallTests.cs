@@ -1,5 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Items;
+using Fondara.Game.Tests.Fixtures;
 using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Items;
@@ -86,6 +87,36 @@ public class FallTests
         Assert.Same(middle, game.ItemAt(1, 2));
         Assert.DoesNotContain('-', game.Colors());
         Assert.Contains(game.ItemAt(1, 1), corners);
+    }
+
+    [Fact]
+    public void A_hole_ends_a_fall_so_an_entry_cell_below_it_refills_its_column_alone()
+    {
+        var game = PlayGame.Start(new[] { "o*#0", ".", "o*#1", "o#2" });
+        var aboveHole = game.ItemAt(0, 0);
+        // The entry cell is empty for the rest of the frame: the candy above the hole must not drop into it.
+        BoardText.TakeItem(game.Cell(0, 2));
+        game.RunUntilStill();
+        Assert.Same(aboveHole, game.ItemAt(0, 0));
+        Assert.DoesNotContain('-', game.Colors());
+    }
+
+    [Fact]
+    public void An_entry_cell_under_a_hole_refills_from_itself_and_pulls_no_candy_from_the_columns_beside_it()
+    {
+        var game = PlayGame.Start(new[]
+        {
+            "o*#0 .    o*#2",
+            "o#1  .    o#3",
+            "o#2  o*#4 o#0",
+            "o#3  o#0  o#1",
+        });
+        var sides = new[] { 0, 2 }.SelectMany(c => Enumerable.Range(0, 4).Select(r => game.ItemAt(c, r))).ToArray();
+        game.ItemAt(1, 2).DestroyItem();
+        game.RunUntilStill();
+        var after = new[] { 0, 2 }.SelectMany(c => Enumerable.Range(0, 4).Select(r => game.ItemAt(c, r))).ToArray();
+        Assert.Equal(sides, after);
+        Assert.DoesNotContain('-', game.Colors());
     }
 
     [Fact]
