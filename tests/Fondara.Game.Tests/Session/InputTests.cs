@@ -52,6 +52,29 @@ public class InputTests
         Assert.Same(item, lm.field.At(1, 1).Item);
     }
 
+    [Theory]
+    [InlineData(GameState.Pause)]
+    [InlineData(GameState.PreFailed)]
+    public void A_press_released_while_play_is_interrupted_is_forgotten_when_play_resumes(GameState interruption)
+    {
+        var (host, lm) = Playing();
+        var item = lm.field.At(1, 1).Item!;
+        Vector2 at = item.transform.position;
+        host.PointerDown(at);
+        host.Step();
+        Assert.True(item.dragThis);
+        lm.gameStatus = interruption;
+        host.PointerUp();
+        host.Step();
+        lm.gameStatus = GameState.Playing;
+        host.Step();
+        host.PointerMove(at + new Vector2(lm.field.squareWidth, 0f));
+        host.Step(3);
+        Assert.False(item.dragThis);
+        Assert.False(lm.DragBlocked);
+        Assert.Same(item, lm.field.At(1, 1).Item);
+    }
+
     [Fact]
     public void Presses_are_ignored_while_input_is_blocked_outside_play_off_items_and_on_items_the_tutorial_does_not_allow()
     {
