@@ -127,7 +127,7 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_destroying_wait_retries_a_stuck_item_once_however_often_it_is_checked_and_reports_a_stall_on_every_check()
+    public void The_destroying_wait_retries_a_stuck_item_once_however_often_it_is_checked_and_reports_each_stall_once()
     {
         var game = PlayGame.Start(PlayGame.Quiet(4, 4));
         var analytics = new FreezeCounter();
@@ -144,7 +144,7 @@ public class TurnCycleTests
         Assert.Equal(stuck.scoreForItem, LevelManager.Score);
         game.RunUntilStill();
 
-        // An item that refuses every destruction and stays in it: past two seconds each check reports the stall.
+        // An item that refuses every destruction and stays in it: past two seconds the stall is reported once.
         var frozen = game.ItemAt(2, 3);
         frozen.Explodable = false;
         frozen.destroying = true;
@@ -159,8 +159,14 @@ public class TurnCycleTests
             frozen.destroying = true;
             _ = wait.keepWaiting;
         }
-        Assert.Equal(3, analytics.freezes);
+        Assert.Equal(1, analytics.freezes);
         Assert.True(Log.Contains("gameFreeze", LogLevel.Warning));
+        // The next wait is a new stall, reported again.
+        wait = new WaitWhileDestroying();
+        game.Host.RunSeconds(2.1f);
+        frozen.destroying = true;
+        _ = wait.keepWaiting;
+        Assert.Equal(2, analytics.freezes);
         frozen.destroying = false;
     }
 
