@@ -188,6 +188,38 @@ public class TurnCycleTests
     }
 
     [Fact]
+    public void The_event_waits_stop_listening_once_raised_or_abandoned_and_a_dropped_one_is_collected()
+    {
+        var game = PlayGame.Start(PlayGame.Quiet(3, 3));
+        var lm = PlayGame.Lm;
+        var raised = new WaitForNextMove();
+        var stopped = new WaitForSubLevelChange();
+        lm.StopCoroutine(lm.StartCoroutine(WaitOn(stopped)));
+        var orphaned = new WaitForSubLevelChange();
+        var owner = new GameObject("waiter").AddComponent<SpriteRenderer>();
+        owner.StartCoroutine(WaitOn(orphaned));
+        Component.Destroy(owner.gameObject);
+        game.Host.Step(2);
+        var dropped = DroppedWait();
+        lm.FindMatches();
+        game.RunUntilStill();
+
+        Assert.False(raised.keepWaiting);
+        Assert.Equal((false, false, false), (raised.Listening, stopped.Listening, orphaned.Listening));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(dropped.IsAlive, "a wait nobody holds is kept alive by its event");
+
+        static System.Collections.IEnumerator WaitOn(CustomYieldInstruction wait)
+        {
+            yield return wait;
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference DroppedWait() => new(new WaitForSubLevelChange());
+
+    [Fact]
     public void Input_opens_only_after_landed_candies_have_looked_for_matches_so_a_quick_swap_stays_whole()
     {
         var game = PlayGame.Start(new[]
