@@ -96,6 +96,27 @@ public class WinLoseTests
     }
 
     [Fact]
+    public void Below_31_seconds_of_play_the_alarm_sounds_at_most_once_every_30_seconds()
+    {
+        var (host, lm, _) = Playing(", \"limitType\": \"TIME\", \"limit\": 200");
+        var alarms = () => AudioManager.Played.CountOf(Sounds.timeAlarm);
+        host.RunSeconds(2f);
+        Assert.Equal(0, alarms());
+        lm.levelData.limit = 30;
+        host.Step();
+        Assert.Equal(1, alarms());
+        // Time bonuses keep the level going: still below 31, the alarm comes back only 30 s after it last sounded.
+        host.RunUntil(() => { lm.levelData.limit = 30; return alarms() > 1; }, 40f, "the second alarm");
+        var played = AudioManager.Played.Where(c => c.clip == Sounds.timeAlarm).Select(c => c.time).ToArray();
+        Assert.InRange(played[1] - played[0], 30f, 30.1f);
+
+        // Not while paused.
+        lm.gameStatus = GameState.Pause;
+        host.RunSeconds(31f);
+        Assert.Equal(2, alarms());
+    }
+
+    [Fact]
     public void Seconds_count_on_during_a_move_and_the_loss_waits_for_the_end_of_the_turn()
     {
         var (host, lm, _) = Playing(", \"limitType\": \"TIME\", \"limit\": 2");
