@@ -3,7 +3,7 @@ using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Levels;
 using Fondara.Game.Targets;
-using static Fondara.Game.Tests.Levels.LevelTestGame;
+using static Fondara.Game.Tests.Fixtures.LevelText;
 
 namespace Fondara.Game.Tests.Levels;
 

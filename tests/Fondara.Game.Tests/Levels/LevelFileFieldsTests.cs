@@ -3,7 +3,7 @@ using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Levels;
-using static Fondara.Game.Tests.Levels.LevelTestGame;
+using static Fondara.Game.Tests.Fixtures.LevelText;
 
 namespace Fondara.Game.Tests.Levels;
 

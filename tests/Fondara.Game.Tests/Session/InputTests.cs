@@ -10,9 +10,9 @@ public class InputTests
 {
     private static (HeadlessHost host, LevelManager lm) Playing()
     {
-        var host = BoardText.Start();
-        var lm = BoardText.Play(host, BoardText.Level(1, "", new[] { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" }));
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        var lm = LevelText.Play(host, LevelText.Level(1, "", new[] { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" }));
+        LevelText.UntilPlaying(host);
         return (host, lm);
     }
 

@@ -13,11 +13,11 @@ public class WinLoseTests
 
     private static (HeadlessHost host, LevelManager lm, FakeTarget target) Playing(string extra = "", int boards = 1)
     {
-        var host = BoardText.Start();
-        BoardText.PoolKind(ItemsTypes.VERTICAL_STRIPED);
-        BoardText.PoolKind(ItemsTypes.HORIZONTAL_STRIPED);
-        var lm = BoardText.Play(host, BoardText.Level(1, extra, Enumerable.Repeat(Small, boards).ToArray()));
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        LevelText.PoolKind(ItemsTypes.VERTICAL_STRIPED);
+        LevelText.PoolKind(ItemsTypes.HORIZONTAL_STRIPED);
+        var lm = LevelText.Play(host, LevelText.Level(1, extra, Enumerable.Repeat(Small, boards).ToArray()));
+        LevelText.UntilPlaying(host);
         var target = new FakeTarget();
         lm.levelData.targetObject = target;
         return (host, lm, target);
@@ -197,12 +197,12 @@ public class WinLoseTests
     [Fact]
     public void The_fifth_level_won_asks_for_the_starter_pack()
     {
-        var host = BoardText.Start();
-        var levels = Enumerable.Range(1, 5).Select(n => BoardText.Level(n, "", Small)).ToArray();
-        BoardText.UseLevels(levels);
-        var lm = BoardText.LoadScene(host);
+        var host = LevelText.Start();
+        var levels = Enumerable.Range(1, 5).Select(n => LevelText.Level(n, "", Small)).ToArray();
+        LevelText.UseLevels(levels);
+        var lm = LevelText.LoadScene(host);
         Assert.True(LevelStarter.Play(5));
-        BoardText.UntilPlaying(host);
+        LevelText.UntilPlaying(host);
         lm.DebugWin();
         host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");
         Assert.Equal(1, PlayerPrefs.GetInt("shouldShowStarterPack"));

@@ -1,6 +1,7 @@
 using Fondara.Engine;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Turn;
 
@@ -9,7 +10,7 @@ public class TurnCycleTests
     [Fact]
     public void Many_requests_in_one_frame_make_one_loop_that_looks_again()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var loops = 0;
         LevelManager.OnResolutionStarted += () => loops++;
         var lm = PlayGame.Lm;
@@ -24,7 +25,7 @@ public class TurnCycleTests
     [Fact]
     public void A_combine_nothing_resolves_is_forced_out_from_the_eleventh_pass()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint("-----", "-----", "-----", "-----", "333--");
         var lm = PlayGame.Lm;
         var run = new[] { game.ItemAt(0, 4), game.ItemAt(1, 4), game.ItemAt(2, 4) };
@@ -48,7 +49,7 @@ public class TurnCycleTests
     [InlineData(3, true)]
     public void A_combo_of_three_shows_praise_and_raises_the_event_and_two_does_not(int combo, bool praised)
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var lm = PlayGame.Lm;
         var word = new GameObject("Cool");
         word.SetActive(false);
@@ -65,7 +66,7 @@ public class TurnCycleTests
     [Fact]
     public void A_turn_closed_while_playing_raises_turn_end_and_runs_the_win_lose_check()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4), limit: 1);
+        var game = LevelText.Game(PlayGame.Quiet(4, 4), limit: 1);
         var ends = 0;
         LevelManager.OnTurnEnd += () => ends++;
         game.Paint("----", "----", "----", "-00-");
@@ -85,7 +86,7 @@ public class TurnCycleTests
         // The bottom right cell falls right (into the edge): a group of its own, lowest in its sequence.
         var at = rows[3].LastIndexOf('#');
         rows[3] = rows[3][..at] + lastCellMark + rows[3][at..];
-        var game = PlayGame.Start(rows);
+        var game = LevelText.Game(rows);
         var top = game.ItemAt(0, 0);
         var corner = game.ItemAt(3, 3);
         int topFirst = -1, cornerFirst = -1;
@@ -111,7 +112,7 @@ public class TurnCycleTests
     [Fact]
     public void An_item_stuck_in_destruction_is_destroyed_again_once_after_a_second_and_scores_once()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var lm = PlayGame.Lm;
         var analytics = new FreezeCounter();
         SessionLinks.Analytics = analytics;
@@ -129,7 +130,7 @@ public class TurnCycleTests
     [Fact]
     public void The_destroying_wait_retries_a_stuck_item_once_however_often_it_is_checked_and_reports_each_stall_once()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var analytics = new FreezeCounter();
         SessionLinks.Analytics = analytics;
         var stuck = game.ItemAt(1, 3);
@@ -173,7 +174,7 @@ public class TurnCycleTests
     [Fact]
     public void The_custom_waits_end_as_their_conditions_say()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(3, 3));
+        var game = LevelText.Game(PlayGame.Quiet(3, 3));
         var nextMove = new WaitForNextMove();
         Assert.True(nextMove.keepWaiting);
         PlayGame.Lm.FindMatches();
@@ -190,7 +191,7 @@ public class TurnCycleTests
     [Fact]
     public void The_event_waits_stop_listening_once_raised_or_abandoned_and_a_dropped_one_is_collected()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(3, 3));
+        var game = LevelText.Game(PlayGame.Quiet(3, 3));
         var lm = PlayGame.Lm;
         var raised = new WaitForNextMove();
         var stopped = new WaitForSubLevelChange();
@@ -222,7 +223,7 @@ public class TurnCycleTests
     [Fact]
     public void Input_opens_only_after_landed_candies_have_looked_for_matches_so_a_quick_swap_stays_whole()
     {
-        var game = PlayGame.Start(new[]
+        var game = LevelText.Game(new[]
         {
             "o*#1 o*#2 o*#3",
             "o#2  o#3  o#4",
@@ -260,7 +261,7 @@ public class TurnCycleTests
     [Fact]
     public void A_turn_closes_only_after_its_last_landings_are_checked_so_the_next_swap_resolves_its_own_line()
     {
-        var game = PlayGame.Start(new[]
+        var game = LevelText.Game(new[]
         {
             "o*#1 o*#2 o*#3 o*#4 o*#0",
             "o#3  o#4  o#0  o#1  o#2",
