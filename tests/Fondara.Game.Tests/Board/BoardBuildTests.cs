@@ -9,7 +9,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>Building a board: the chequer, the cell array, holes, lookups and neighbours.</summary>
-public class BoardBuildTests
+public class BoardBuildTests : GameTest
 {
     private static string[] Rows(int cols, int rows)
     {

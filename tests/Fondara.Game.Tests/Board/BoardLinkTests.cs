@@ -9,7 +9,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>How a board links its cells: fall sequences, entry cells, teleports, borders, masks, arrows and loops.</summary>
-public class BoardLinkTests
+public class BoardLinkTests : GameTest
 {
     [Fact]
     public void A_falling_column_is_one_sequence_lower_end_first_with_its_upstream_cells_nearest_first()
@@ -186,6 +186,7 @@ public class BoardLinkTests
     [Fact]
     public void A_loop_of_fall_links_is_reported_with_its_place_and_cut_so_the_board_still_builds()
     {
+        ExpectError("the fall links form a loop");
         var host = LevelText.Start();
         // The reader refuses such a board; here the description is changed after reading, as another source might give it.
         var levels = LevelText.UseLevels(LevelText.Level(1, "", new[] { "o* o", "o  o" }));

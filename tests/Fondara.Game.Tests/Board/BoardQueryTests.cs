@@ -8,7 +8,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>Questions asked of a board and of the active board through the session controller.</summary>
-public class BoardQueryTests
+public class BoardQueryTests : GameTest
 {
     private static (LevelManager lm, FieldBoard board) Board(params string[] rows)
     {

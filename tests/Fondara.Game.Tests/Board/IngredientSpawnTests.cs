@@ -9,7 +9,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>When an entry cell makes an ingredient instead of a candy on a level that brings ingredients down.</summary>
-public class IngredientSpawnTests
+public class IngredientSpawnTests : GameTest
 {
     private sealed class StillNeeded : Target
     {

@@ -30,17 +30,15 @@ public static class LevelText
     /// <summary>Let the stand-in move search reshuffle a board that has no move (off unless a test turns it on).</summary>
     public static bool ReshuffleWhenStuck;
 
-    /// <summary>Counts fresh hosts, so a test can tell whether the log it checks is its own.</summary>
-    internal static int Hosts { get; private set; }
-
     /// <summary>A fresh game, not yet loaded. Every test host is made here.</summary>
     public static HeadlessHost Start(int seed = 7, int width = 1280, int height = 720)
     {
         var reshuffle = ReshuffleWhenStuck;
         extraKinds.Clear();
+        GameTest.Collect();
         var host = new HeadlessHost(width, height);
         GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
-        Hosts++;
+        GameTest.HostStarted();
         ReshuffleWhenStuck = reshuffle;
         Rng.Seed(seed);
         GameTemplates.Register();

@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Items;
 
-public class DestroyTests
+public class DestroyTests : GameTest
 {
     [Fact]
     public void An_item_is_destroyed_and_scored_once_however_often_it_is_asked()
@@ -57,7 +57,7 @@ public class DestroyTests
     }
 }
 
-public class TimeBonusTests
+public class TimeBonusTests : GameTest
 {
     [Fact]
     public void A_candy_carrying_the_time_bonus_adds_five_seconds_when_destroyed_while_playing()

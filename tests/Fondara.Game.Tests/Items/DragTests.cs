@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Items;
 
-public class DragTests
+public class DragTests : GameTest
 {
     private static readonly string[] Board =
     {
@@ -139,7 +139,7 @@ public class DragTests
     }
 }
 
-public class SpecialSwapTests
+public class SpecialSwapTests : GameTest
 {
     private static readonly string[] Board =
     {

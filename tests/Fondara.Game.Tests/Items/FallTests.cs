@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Items;
 
-public class FallTests
+public class FallTests : GameTest
 {
     [Fact]
     public void A_match_empties_cells_that_the_column_refills_from_its_entry()

@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Levels;
 
-public class AuthoredLevelsTests
+public class AuthoredLevelsTests : GameTest
 {
     [Fact]
     public void Every_authored_level_passes_the_validator()

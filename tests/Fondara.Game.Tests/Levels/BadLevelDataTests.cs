@@ -1,10 +1,11 @@
 using Fondara.Game.Levels;
+using Fondara.Game.Tests.Fixtures;
 using static Fondara.Game.Tests.Fixtures.LevelText;
 
 namespace Fondara.Game.Tests.Levels;
 
 /// <summary>Each kind of bad level data is rejected with a message that names where it is.</summary>
-public class BadLevelDataTests
+public class BadLevelDataTests : GameTest
 {
     public static TheoryData<string, string, string> Cases => new()
     {
@@ -166,6 +167,8 @@ public class BadLevelDataTests
     [Fact]
     public void A_level_with_faults_is_not_played_and_the_faults_are_logged()
     {
+        ExpectError("unknown cell code \"Q7\"");
+        ExpectError("level 3 has no entry");
         Start();
         var dir = Directory.CreateTempSubdirectory("fondara-levels-");
         try

@@ -3,7 +3,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Levels;
 
-public class ContentReadmeTests
+public class ContentReadmeTests : GameTest
 {
     [Fact]
     public void The_level_list_example_of_the_content_readme_reads_without_problems()

@@ -1,9 +1,10 @@
 using Fondara.Game.Levels;
+using Fondara.Game.Tests.Fixtures;
 using static Fondara.Game.Tests.Fixtures.LevelText;
 
 namespace Fondara.Game.Tests.Levels;
 
-public class LevelValidatorTests
+public class LevelValidatorTests : GameTest
 {
     [Fact]
     public void A_folder_is_checked_file_by_file_against_its_own_catalogue()

@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Matching;
 
-public class CombineTests
+public class CombineTests : GameTest
 {
     private static List<Combine> Scan(PlayGame game, out List<Combine> raw) =>
         PlayGame.Lm.CombineManager.GetCombines(game.Board, out raw);

@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Matching;
 
-public class MatchDetectionTests
+public class MatchDetectionTests : GameTest
 {
     [Theory]
     // Two like cells below and one directly above: the last like direction decides, so 1.

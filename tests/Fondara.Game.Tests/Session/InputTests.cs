@@ -6,7 +6,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Session;
 
 /// <summary>Presses on items reach them only while playing and while input is open.</summary>
-public class InputTests
+public class InputTests : GameTest
 {
     private static (HeadlessHost host, LevelManager lm) Playing()
     {

@@ -6,7 +6,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Session;
 
 /// <summary>The session from the first frame through a level's start, sub-levels, and levels that cannot be played.</summary>
-public class SessionFlowTests
+public class SessionFlowTests : GameTest
 {
     private static readonly string[] Small = { "o* o* o*", "o  o  o ", "o  o  o " };
 
@@ -105,6 +105,8 @@ public class SessionFlowTests
     [Fact]
     public void A_level_with_no_entry_is_logged_and_the_player_stays_on_or_returns_to_the_map()
     {
+        ExpectError("has no entry");
+        ExpectError("cannot be played; back to the map");
         var host = LevelText.Start();
         LevelText.UseLevels(LevelText.Level(1, "", Small));
         var lm = LevelText.LoadScene(host);

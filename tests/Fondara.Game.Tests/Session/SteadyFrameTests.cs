@@ -4,7 +4,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Session;
 
 /// <summary>A board at rest costs no allocation per frame, on the map or in a level.</summary>
-public class SteadyFrameTests
+public class SteadyFrameTests : GameTest
 {
     [Theory]
     [InlineData("")]

@@ -7,7 +7,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Session;
 
 /// <summary>The win and lose decision, the time limit, continuing a failed level and the level-end sequence.</summary>
-public class WinLoseTests
+public class WinLoseTests : GameTest
 {
     private static readonly string[] Small = { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" };
 

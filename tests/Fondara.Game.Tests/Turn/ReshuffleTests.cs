@@ -4,7 +4,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Turn;
 
-public class ReshuffleTests
+public class ReshuffleTests : GameTest
 {
     [Fact]
     public void A_reshuffle_replaces_plain_candies_keeps_special_ones_and_leaves_no_match()

@@ -4,7 +4,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Turn;
 
-public class SwapTests
+public class SwapTests : GameTest
 {
     private static readonly string[] Board =
     {

@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Turn;
 
-public class TurnCycleTests
+public class TurnCycleTests : GameTest
 {
     [Fact]
     public void Many_requests_in_one_frame_make_one_loop_that_looks_again()
