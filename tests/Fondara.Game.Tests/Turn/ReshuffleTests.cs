@@ -64,26 +64,4 @@ public class ReshuffleTests : GameTest
             LevelText.ReshuffleWhenStuck = false;
         }
     }
-
-    /// <summary>A move search that never finds a move: every closed turn asks for a reshuffle.</summary>
-    private sealed class NoMoveLeft : IHintSearch
-    {
-        public void CheckPossibleCombines() => LevelManager.THIS.NoMatches();
-    }
-
-    [Fact]
-    public void A_turn_that_ends_in_a_reshuffle_still_ends_so_the_last_move_fails_the_level()
-    {
-        var game = LevelText.Game(PlayGame.Quiet(4, 4), limit: 1);
-        SessionLinks.Hints = new NoMoveLeft();
-        var ends = 0;
-        LevelManager.OnTurnEnd += () => ends++;
-        game.Paint("----", "----", "----", "-00-");
-        game.Paint("----", "----", "0---", "----");
-        game.Swap(0, 2, 0, 1);
-        // Long enough for a reshuffle to finish, had one started.
-        game.Host.RunSeconds(3f);
-        Assert.Equal(1, ends);
-        Assert.Equal(GameState.PreFailed, PlayGame.Lm.gameStatus);
-    }
 }

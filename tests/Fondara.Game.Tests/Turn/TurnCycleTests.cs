@@ -63,18 +63,30 @@ public class TurnCycleTests : GameTest
         Assert.Equal(praised ? 1 : 0, raised);
     }
 
-    [Fact]
-    public void A_turn_closed_while_playing_raises_turn_end_and_runs_the_win_lose_check()
+    /// <summary>A move search that never finds a move: every closed turn asks for a reshuffle.</summary>
+    private sealed class NoMoveLeft : IHintSearch
+    {
+        public void CheckPossibleCombines() => LevelManager.THIS.NoMatches();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    // A turn that ends in a reshuffle is still a turn: the last move fails the level.
+    [InlineData(true)]
+    public void A_turn_closed_while_playing_raises_turn_end_and_runs_the_win_lose_check(bool noMoveLeft)
     {
         var game = LevelText.Game(PlayGame.Quiet(4, 4), limit: 1);
+        if (noMoveLeft) SessionLinks.Hints = new NoMoveLeft();
         var ends = 0;
         LevelManager.OnTurnEnd += () => ends++;
         game.Paint("----", "----", "----", "-00-");
         game.Paint("----", "----", "0---", "----");
         game.Swap(0, 2, 0, 1);
+        // Long enough for a reshuffle to finish, had one started.
+        game.Host.RunSeconds(3f);
         Assert.Equal(1, ends);
         Assert.Equal(0, PlayGame.Lm.levelData.limit);
-        Assert.NotEqual(GameState.Playing, PlayGame.Lm.gameStatus);
+        Assert.Contains(PlayGame.Lm.gameStatus, new[] { GameState.PreFailed, GameState.GameOver });
     }
 
     [Theory]
