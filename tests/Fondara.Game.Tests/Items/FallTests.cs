@@ -119,6 +119,35 @@ public class FallTests : GameTest
         Assert.DoesNotContain('-', game.Colors());
     }
 
+    [Theory]
+    [InlineData("fed by an entry cell below the hole", "o#1  o*#2 o#0")]
+    [InlineData("fed diagonally", "o#1  o#2  o#0")]
+    [InlineData("fed diagonally below a hole entry", "o#1  o#2  o#0", ".*")]
+    public void A_candy_never_crosses_a_hole_whatever_feeds_the_cells_below_it(string feed, string belowHole, string hole = ".")
+    {
+        var game = LevelText.Game(new[]
+        {
+            "o*#0 o*#1 o*#2",
+            "o#3  " + hole + "   o#4",
+            belowHole,
+            "o#3  o#4  o#1",
+        });
+        var aboveHole = game.ItemAt(1, 0);
+        var holeAt = game.Pos(1, 1);
+        var reach = game.Board.squareWidth * 0.45f;
+        var frames = 0;
+        game.ItemAt(1, 3).DestroyItem();
+        game.Host.RunUntil(() =>
+        {
+            // A new candy enters from under its entry cell's lip, one cell upstream: that is no fall through the hole.
+            foreach (var item in game.Board.GetItems())
+                if (!item.JustCreatedItem) Assert.False(Vector2.Distance(item.transform.position, holeAt) < reach, $"{feed}: a candy passed over the hole");
+            return ++frames > 2 && PlayGame.IsStill();
+        }, 30f, "a still board");
+        Assert.Same(aboveHole, game.ItemAt(1, 0));
+        Assert.DoesNotContain('-', game.Colors());
+    }
+
     [Fact]
     public void Falling_moves_fast_at_first_and_never_beyond_its_cap()
     {
