@@ -91,7 +91,7 @@ public class MatchDetectionTests : GameTest
     [Fact]
     public void Random_fills_come_out_of_the_first_removal_without_a_match()
     {
-        var game = LevelText.Game(new[] { "o* o* o* o* o* o*", "o o o o o o", "o o o o o o", "o o o o o o", "o o o o o o", "o o o o o o" }, colorLimit: 3, seed: 11);
+        var game = LevelText.Game(LevelText.Plain(6, 6), colorLimit: 3, seed: 11);
         Assert.Empty(PlayGame.Lm.CombineManager.GetCombines(game.Board));
         Assert.DoesNotContain('-', game.Colors());
     }

@@ -39,7 +39,7 @@ public class SteadyFrameTests : GameTest
     public void The_map_allocates_nothing_per_frame()
     {
         var host = LevelText.Start();
-        LevelText.UseLevels(LevelText.Level(1, "", new[] { "o* o*", "o o" }));
+        LevelText.UseLevels(LevelText.Level(1, "", LevelText.Plain(2, 2)));
         LevelText.LoadScene(host);
         host.Step(30);
         var before = GC.GetAllocatedBytesForCurrentThread();
