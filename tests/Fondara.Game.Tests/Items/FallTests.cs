@@ -10,13 +10,7 @@ public class FallTests : GameTest
     [Fact]
     public void A_match_empties_cells_that_the_column_refills_from_its_entry()
     {
-        var game = LevelText.Game(new[]
-        {
-            "o*#0 o*#1 o*#2 o*#3",
-            "o#1  o#0  o#3  o#2",
-            "o#0  o#2  o#1  o#3",
-            "o#2  o#3  o#2  o#1",
-        });
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         var above = game.ItemAt(1, 0);
         game.Swap(1, 1, -1, 0);
         Assert.DoesNotContain('-', game.Colors());
