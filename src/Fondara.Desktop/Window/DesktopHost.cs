@@ -34,7 +34,7 @@ public sealed class DesktopHost
     public int Run()
     {
         OpenLogs();
-        // Art and sounds are made on worker threads while the window opens.
+        // Art, sounds and glyphs are made on worker threads while the window opens.
         var art = Task.Run(() =>
         {
             var watch = Stopwatch.StartNew();
@@ -43,6 +43,7 @@ public sealed class DesktopHost
             return pixels;
         });
         var sounds = Task.Run(SoundCatalog.Synthesize);
+        var faces = Task.Run(Fonts.Prepare);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
@@ -65,7 +66,7 @@ public sealed class DesktopHost
         var windowMs = Since();
         var atlas = Atlas.Upload(art.Result);
         var atlasMs = Since();
-        var fonts = Fonts.Load();
+        var fonts = Fonts.Upload(faces.Result);
         Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: start-up: window {windowMs:0} ms, art ready {atlasMs:0} ms, fonts {Since():0} ms after start"));
         var drawer = new SpriteDrawer(atlas, signature);
         var text = new TextDrawer(fonts, signature);
