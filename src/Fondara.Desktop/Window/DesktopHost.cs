@@ -45,7 +45,7 @@ public sealed class DesktopHost
         var sounds = Task.Run(SoundCatalog.Synthesize);
         var faces = Task.Run(Fonts.Prepare);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.Attach();
         var flags = ConfigFlags.ResizableWindow;
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -59,6 +59,7 @@ public sealed class DesktopHost
         // The loop keeps its own pace: raylib's frame limiter spins while it waits.
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(320, 240);
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         var audioReady = Raylib.IsAudioDeviceReady();
         if (!audioReady) Log.Warning("DesktopHost.Run() :: no sound device; playing silently");
