@@ -10,8 +10,9 @@ using Raylib_cs;
 namespace Fondara.Desktop.Window;
 
 /// <summary>
-/// The window: opens it, builds the art and sounds, then runs the game one frame per screen refresh with real
-/// time and real input, drawing the backdrop, the world through the main camera and the canvases on top.
+/// The window: opens it, builds the art and sounds, then runs the game with real time and real input, drawing the
+/// backdrop, the world through the main camera and the canvases on top. A frame whose picture would not change is
+/// not drawn, and the loop then slows down (<see cref="RedrawGate"/>).
 /// </summary>
 public sealed class DesktopHost
 {
