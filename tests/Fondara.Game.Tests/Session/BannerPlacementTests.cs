@@ -1,5 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Session;
@@ -13,7 +14,7 @@ public class BannerPlacementTests
     [InlineData(900, 1000)]
     public void The_level_end_banner_stays_clear_of_the_moves_and_score_panel(int width, int height)
     {
-        var game = PlayGame.Start(PlayGame.Quiet(7, 7));
+        var game = LevelText.Game(PlayGame.Quiet(7, 7));
         Screen.width = width;
         Screen.height = height;
         game.Host.Step();
