@@ -67,6 +67,9 @@ public static class Resources
         S.builtTemplates.Remove(name);
     }
 
+    /// <summary>Whether a template or an object of that name is registered; nothing is built or logged.</summary>
+    public static bool HasTemplate(string name) => name != null && (S.templateBuilders.ContainsKey(name) || S.registered.ContainsKey(name));
+
     public static T? Load<T>(string name) where T : class
     {
         if (name == null)

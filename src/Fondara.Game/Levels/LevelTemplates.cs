@@ -9,10 +9,25 @@ namespace Fondara.Game.Levels;
 /// </summary>
 public static class LevelTemplates
 {
-    /// <summary>The templates of one game by name.</summary>
-    private sealed class Named : Dictionary<string, GameObject>;
+    /// <summary>The templates of one game by name, and the names asked for that have none yet.</summary>
+    private sealed class State
+    {
+        internal readonly Dictionary<string, GameObject> templates = new();
+        internal readonly SortedSet<string> missing = new(StringComparer.Ordinal);
+    }
 
-    private static Dictionary<string, GameObject> templates => HostContext.Current.Slot<Named>();
+    private static Dictionary<string, GameObject> templates => HostContext.Current.Slot<State>().templates;
+
+    /// <summary>Names asked for that have no template yet (blocks, ingredients): the level reports them once.</summary>
+    public static IReadOnlyCollection<string> Missing => HostContext.Current.Slot<State>().missing;
+
+    /// <summary>The resource template of that name, or none, noted as missing; nothing is logged here.</summary>
+    public static GameObject? LoadOrNote(string name)
+    {
+        if (Resources.HasTemplate(name)) return Resources.Load<GameObject>(name);
+        HostContext.Current.Slot<State>().missing.Add(name);
+        return null;
+    }
 
     /// <summary>Makes <paramref name="template"/> the object that <paramref name="name"/> stands for.</summary>
     public static void Register(string name, GameObject template) => templates[name] = template;
@@ -21,7 +36,7 @@ public static class LevelTemplates
     public static GameObject Find(string name)
     {
         if (templates.TryGetValue(name, out var known)) return known;
-        var template = Resources.Load<GameObject>(name) ?? GameObject.CreateTemplate(ShortName(name));
+        var template = LoadOrNote(name) ?? GameObject.CreateTemplate(ShortName(name));
         templates[name] = template;
         return template;
     }

@@ -9,23 +9,8 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>When an entry cell makes an ingredient instead of a candy on a level that brings ingredients down.</summary>
-public class IngredientSpawnTests
+public class IngredientSpawnTests : GameTest
 {
-    private sealed class StillNeeded : Target
-    {
-        public int needed;
-        public override int CountTargetSublevel() => needed;
-        public override int GetCount(string spriteName) => needed;
-        public override bool IsTotalTargetReached() => false;
-        public override bool IsTargetReachedSublevel() => false;
-        public override int GetDestinationCount() => 0;
-        public override int GetDestinationCountSublevel() => 0;
-        public override void InitTarget() { }
-        public override int CountTarget() => 0;
-        public override void FulfillTarget<T>(T[] items) { }
-        public override void DestroyEvent(GameObject obj) { }
-    }
-
     /// <summary>Share of 1500 new items at a cell that are ingredients.</summary>
     [Theory]
     [InlineData(9, 3, 0, 1, 0, 0.29, 0.38)] // one in three: a random integer in [0, 3) is 0
@@ -36,9 +21,9 @@ public class IngredientSpawnTests
     [InlineData(2, 3, 0, 0, 2, 0.0, 0.0)]   // an entry cell on the bottom row
     public void An_entry_cell_makes_ingredients_more_often_as_the_limit_runs_down(int limit, int needed, int onBoard, int col, int row, double min, double max)
     {
-        var host = BoardText.Start();
-        BoardText.PoolKind(ItemsTypes.INGREDIENT);
-        var lm = BoardText.Play(host, BoardText.Level(1, "", new[] { "o* o* o* o* o*", "o  o  o  o  o ", "o* o  o  o  o " }));
+        var host = LevelText.Start();
+        LevelText.PoolKind(ItemsTypes.INGREDIENT);
+        var lm = LevelText.Play(host, LevelText.Level(1, "", new[] { "o* o* o* o* o*", "o  o  o  o  o ", "o* o  o  o  o " }));
         var board = lm.field;
         var level = lm.levelData;
         var ingredient = ObjectPooler.Instance!.GetPooledObject("INGREDIENT", false)!;
@@ -46,7 +31,7 @@ public class IngredientSpawnTests
         level.target.prefabs.Insert(0, ingredient);
         level.subTargetsContainers.Clear();
         level.subTargetsContainers.Add(new SubTargetContainer(ingredient, needed, "ingredient"));
-        level.targetObject = new StillNeeded { needed = needed };
+        level.targetObject = new FakeTarget { needed = needed };
         level.limit = limit;
         lm.collectIngredients = true;
         var others = board.GetItems();
@@ -56,7 +41,7 @@ public class IngredientSpawnTests
         var made = 0;
         for (var i = 0; i < 1500; i++)
         {
-            BoardText.TakeItem(cell);
+            LevelText.TakeItem(cell);
             var item = cell.GenItem(false, ItemsTypes.NONE, -1)!;
             if (item.currentType == ItemsTypes.INGREDIENT) made++;
         }

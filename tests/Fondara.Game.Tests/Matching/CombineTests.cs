@@ -1,50 +1,35 @@
 using Fondara.Game.Items;
 using Fondara.Game.Matching;
 using Fondara.Game.Tests.Turn;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Matching;
 
 [Collection(AllocationCollection.Name)]
-public class CombineTests
+public class CombineTests : GameTest
 {
     private static List<Combine> Scan(PlayGame game, out List<Combine> raw) =>
         PlayGame.Lm.CombineManager.GetCombines(game.Board, out raw);
 
-    [Fact]
-    public void A_run_of_three_is_reported_with_its_counts_and_a_run_of_two_is_not()
+    [Theory]
+    [InlineData("a row", new[] { "33340", "01203", "40440", "12301", "23412" }, 3, 1, "0,0 1,0 2,0")]
+    [InlineData("a column", new[] { "30123", "31204", "32410", "40123", "12340" }, 1, 3, "0,0 0,1 0,2")]
+    public void A_run_of_three_is_one_combine_with_its_counts_and_a_run_of_two_is_none(string run, string[] paint, int hCount, int vCount, string cells)
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
-        game.Paint(
-            "33340",
-            "01203",
-            "40440",
-            "12301",
-            "23412");
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
+        // Beside the run, the first board holds a run of two (the 4s of row 2).
+        game.Paint(paint);
         var combines = Scan(game, out var raw);
         var c = Assert.Single(combines);
-        Assert.Equal((3, 1, 3), (c.hCount, c.vCount, c.color));
-        Assert.Equal(new[] { game.ItemAt(0, 0), game.ItemAt(1, 0), game.ItemAt(2, 0) }, c.items);
-        Assert.Single(raw);
-    }
-
-    [Fact]
-    public void A_vertical_run_counts_down_the_column()
-    {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
-        game.Paint(
-            "30123",
-            "31204",
-            "32410",
-            "40123",
-            "12340");
-        var c = Assert.Single(Scan(game, out _));
-        Assert.Equal((1, 3), (c.hCount, c.vCount));
+        Assert.Equal((hCount, vCount, 3), (c.hCount, c.vCount, c.color));
+        Assert.Equal(cells, string.Join(" ", c.items.Select(i => $"{i.square!.col},{i.square.row}")));
+        Assert.True(raw.Count == 1, run);
     }
 
     [Fact]
     public void Crossing_runs_without_a_bonus_pattern_come_back_as_their_union()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "01210",
             "23234",
@@ -63,7 +48,7 @@ public class CombineTests
     [Fact]
     public void Multicolors_ingredients_and_falling_items_break_runs()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "22220",
             "01203",
@@ -82,7 +67,7 @@ public class CombineTests
     [Fact]
     public void A_region_with_a_bump_is_trimmed_to_its_straight_line_and_a_square_is_not_a_match()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "44401",
             "04123",
@@ -101,7 +86,7 @@ public class CombineTests
     [Fact]
     public void A_converted_region_measures_its_extent_whatever_the_order()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         var line = new List<Item> { game.ItemAt(2, 1), game.ItemAt(0, 1), game.ItemAt(1, 1) };
         var c = new Combine().ConvertToCombine(line);
         Assert.Equal((3, 1), (c.hCount, c.vCount));
@@ -127,7 +112,7 @@ public class CombineTests
     [Fact]
     public void Three_runs_joined_in_a_u_are_one_combine_not_an_l_and_a_u()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         PaintShape(game,
             "9.9",
             "9.9",
@@ -146,7 +131,7 @@ public class CombineTests
     [InlineData(new[] { "999", "999" }, 1, 0, new[] { "0,0", "1,0", "2,0" })]
     public void A_plain_region_is_trimmed_to_its_first_longest_line(string[] shape, int col, int row, string[] expected)
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         PaintShape(game, shape);
         var combines = game.ItemAt(col, row).GetMatchesAround();
         var cells = combines.SelectMany(c => c.items).Select(i => $"{i.square!.col},{i.square.row}").Order();
@@ -156,7 +141,7 @@ public class CombineTests
     [Fact]
     public void A_repeated_board_scan_allocates_nothing()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(6, 6));
+        var game = LevelText.Game(PlayGame.Quiet(6, 6));
         PaintShape(game,
             "999...",
             "9.....",

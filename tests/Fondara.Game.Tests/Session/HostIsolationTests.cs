@@ -2,26 +2,19 @@ using Fondara.Engine;
 using Fondara.Game.Effects;
 using Fondara.Game.Levels;
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 using Fondara.Game.Tests.Soak;
 using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Session;
 
 /// <summary>Each host is a game of its own: nothing of one is seen by the next, or by one running beside it.</summary>
-public class HostIsolationTests
+public class HostIsolationTests : GameTest
 {
-    private static readonly string[] Board =
-    {
-        "o*#0 o*#1 o*#2 o*#3",
-        "o#1  o#0  o#3  o#2",
-        "o#0  o#2  o#1  o#3",
-        "o#2  o#3  o#2  o#1",
-    };
-
     [Fact]
     public void A_host_made_after_another_starts_a_clean_game()
     {
-        var first = PlayGame.Start(Board);
+        var first = LevelText.Game(PlayGame.SwapLeftMatches);
         var firstManager = PlayGame.Lm;
         var turnEnds = 0;
         LevelManager.OnTurnEnd += () => turnEnds++;
@@ -43,7 +36,7 @@ public class HostIsolationTests
         Rng.Seed(Rng.DefaultSeed);
         Assert.Equal(draw, Rng.Next());
 
-        var second = PlayGame.Start(Board);
+        var second = LevelText.Game(PlayGame.SwapLeftMatches);
         Assert.NotSame(firstManager, PlayGame.Lm);
         second.Swap(1, 1, -1, 0);
         Assert.Equal(30, LevelManager.Score);

@@ -1,74 +1,31 @@
 using System.Text;
 using Fondara.Engine;
 using Fondara.Game.Board;
-using Fondara.Game.Content;
 using Fondara.Game.Items;
-using Fondara.Game.Levels;
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Turn;
 
 /// <summary>
-/// A fresh game playing one level whose board is written as text (content cell codes, usually with a preset
-/// colour on every cell: "o*#0 o#1 ..."). Moves go through the real input path: press, drag, release.
+/// A game made by <see cref="LevelText"/>, playing one level whose board is usually written with a preset colour on
+/// every cell ("o*#0 o#1 ..."). Moves go through the real input path: press, drag, release.
 /// </summary>
-internal sealed class PlayGame
+public sealed class PlayGame
 {
     public readonly HeadlessHost Host;
 
-    private PlayGame(HeadlessHost host) => Host = host;
+    internal PlayGame(HeadlessHost host) => Host = host;
 
     public static LevelManager Lm => LevelManager.THIS;
     public FieldBoard Board => Lm.field;
 
-    public static string LevelJson(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, string board = "") =>
-        $$"""
-        { "levels": [ { "levelNum": 1, "limitType": "{{(time ? "TIME" : "MOVES")}}", "limit": {{limit}}, "colorLimit": {{colorLimit}},
-          "star1": 100, "star2": 200, "star3": 300,
-          "target": "Stars", "counters": [ { "count": 3 } ],
-          "fields": [ { "cells": [ {{string.Join(", ", rows.Select(r => "\"" + r + "\""))}} ]{{board}} } ] } ] }
-        """;
-
-    /// <summary>Starts the level and runs until it is being played. <paramref name="reshuffleWhenStuck"/> lets the
-    /// move search reshuffle a board that has no move (off by default: many test boards are made to hold none).</summary>
-    public static PlayGame Start(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, int seed = 7, string board = "", bool reshuffleWhenStuck = false) =>
-        StartJson(LevelJson(rows, limit, colorLimit, time, board), seed, reshuffleWhenStuck: reshuffleWhenStuck);
-
-    public static PlayGame StartJson(string json, int seed = 7, int level = 1, bool reshuffleWhenStuck = false)
+    internal void RunUntilPlaying()
     {
-        var host = new HeadlessHost(1280, 720);
-        Rng.Seed(seed);
-        GameTemplates.Register();
-        var read = LevelFileReader.ReadText("play.json", json, LevelContent.LoadTargetCatalogue());
-        if (read.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", read.Problems));
-        PreloaderLevel.levelScriptable = read.List;
-        return StartLevel(host, level, reshuffleWhenStuck);
+        try { Host.RunUntil(() => Lm.gameStatus == GameState.Playing, 30f, "the level reaching Playing"); }
+        catch (TimeoutException e) { throw new TimeoutException(e.Message + "\n" + LevelText.RecentLog()); }
+        RunUntilStill();
     }
-
-    /// <summary>Starts an authored level of the game's own level list.</summary>
-    public static PlayGame StartAuthored(int level, int seed)
-    {
-        var host = new HeadlessHost(1280, 720);
-        Rng.Seed(seed);
-        return StartLevel(host, level, false);
-    }
-
-    private static PlayGame StartLevel(HeadlessHost host, int level, bool reshuffleWhenStuck)
-    {
-        // Reshuffles only where a test asks for them: many test boards are made to hold no move.
-        SessionLinks.Hints = reshuffleWhenStuck ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
-        SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
-        SceneManager.LoadSceneNow(GameScene.Name);
-        host.Step(2);
-        if (!LevelStarter.Play(level)) throw new InvalidOperationException("the level did not start:\n" + RecentLog());
-        var game = new PlayGame(host);
-        try { host.RunUntil(() => Lm.gameStatus == GameState.Playing, 30f, "the level reaching Playing"); }
-        catch (TimeoutException e) { throw new TimeoutException(e.Message + "\n" + RecentLog()); }
-        game.RunUntilStill();
-        return game;
-    }
-
-    public static string RecentLog() => string.Join("\n", Log.Recent().Select(e => e.Level + " " + e.Text).TakeLast(30));
 
     public Square Cell(int col, int row) => Board.GetSquare(col, row, false) ?? throw new ArgumentException($"no cell ({col},{row})");
 
@@ -110,6 +67,15 @@ internal sealed class PlayGame
                 if (char.IsDigit(cells[col]) && Board.GetSquare(col, row, false)?.Item is { } it) it.color = cells[col] - '0';
         }
     }
+
+    /// <summary>Four by four preset colours without a line of three; (1,1) swapped left lines up the 0s of column 0.</summary>
+    public static readonly string[] SwapLeftMatches =
+    {
+        "o*#0 o*#1 o*#2 o*#3",
+        "o#1  o#0  o#3  o#2",
+        "o#0  o#2  o#1  o#3",
+        "o#2  o#3  o#2  o#1",
+    };
 
     /// <summary>A board of the given size whose preset colours never line up three (colours cycle by diagonal).</summary>
     public static string[] Quiet(int cols, int rows, int colors = 5)
