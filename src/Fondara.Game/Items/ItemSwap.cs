@@ -186,27 +186,31 @@ public partial class Item
     }
 
     /// <summary>The combines formed around this item's cell; their number counts towards the turn's combo.</summary>
-    public List<Combine> GetMatchesAround() => FindCombinesAround() ?? new List<Combine>();
+    public List<Combine> GetMatchesAround() => FindCombinesAround(null) ?? new List<Combine>();
 
     private static readonly Dictionary<Item, Combine> regionCombines = new();
     private static readonly List<Combine> regionFound = new(1);
     private static readonly List<Item> regionItems = new();
 
-    /// <summary>As <see cref="GetMatchesAround"/>, but null when the cell has no region to look at.</summary>
-    private List<Combine>? FindCombinesAround()
+    /// <summary>
+    /// As <see cref="GetMatchesAround"/>, but null when the cell has no region to look at. The combines come from
+    /// <paramref name="pool"/> when one is given (new ones without it).
+    /// </summary>
+    private List<Combine>? FindCombinesAround(CombinePool? pool)
     {
         if (square is null) return null;
         var region = regionItems;
         square.FindMatchesAround(3, region);
         if (region.Count == 0) return null;
-        var combine = new Combine().ConvertToCombine(region);
+        pool?.TakeBackAll();
+        var combine = (pool?.Next() ?? new Combine()).ConvertToCombine(region);
         // The combine search reads these and keeps neither; the result is a new list.
         regionCombines.Clear();
         for (var i = 0; i < region.Count; i++) regionCombines[region[i]] = combine;
         regionFound.Clear();
         regionFound.Add(combine);
         var lm = LevelManager.THIS;
-        var result = lm.CombineManager.CheckCombines(regionCombines, regionFound);
+        var result = lm.CombineManager.Check(regionCombines, regionFound, pool);
         regionCombines.Clear();
         regionFound.Clear();
         region.Clear();

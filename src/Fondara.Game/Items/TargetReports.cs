@@ -13,6 +13,7 @@ public static class TargetReports
 
     public static void CheckItems(Item item) => ItemsChecked?.Invoke(item);
 
+    /// <summary>Tells the cells of destroyed items; the list is the caller's and is reused once the call returns.</summary>
     public static void CheckSquares(List<Square> squares)
     {
         if (squares.Count > 0) SquaresChecked?.Invoke(squares);
