@@ -2,12 +2,13 @@ using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Matching;
+using Fondara.Game.Tests.Fixtures;
 using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Matching;
 
 /// <summary>The move search against a plain swap-and-look search, on seeded boards with holes, borders and special items.</summary>
-public class MoveFinderTests
+public class MoveFinderTests : GameTest
 {
     [Theory]
     [InlineData(1, 3)]
@@ -21,7 +22,7 @@ public class MoveFinderTests
     public void Finds_the_swaps_a_plain_search_finds_in_the_same_order(int seed, int colors)
     {
         var random = new Random(seed);
-        var game = PlayGame.Start(RandomRows(random, 8, 8), colorLimit: colors, seed: seed);
+        var game = LevelText.Game(RandomRows(random, 8, 8), colorLimit: colors, seed: seed);
         var board = game.Board;
         foreach (var s in board.squaresArray)
         {
@@ -44,7 +45,7 @@ public class MoveFinderTests
     [Fact]
     public void A_board_without_a_move_has_none_and_one_swap_away_has_exactly_that_one()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         Assert.False(MoveFinder.HasMove(game.Board));
         Assert.Equal(0, MoveFinder.FindMoves(game.Board, null));
         // Row 0 reads 0 1 2 3; a 0 on (2,1) lines up 0 0 0 once swapped up with (2,0).
