@@ -104,8 +104,7 @@ public partial class Item
         partner.square = squareA;
         square = squareB;
 
-        var combines = GetMatchesAround();
-        combines.AddRange(partner.GetMatchesAround());
+        var combines = SwapCombines(partner);
 
         var anyMulticolor = currentType == ItemsTypes.MULTICOLOR || partner.currentType == ItemsTypes.MULTICOLOR;
         Vector2 startPos = transform.position;
@@ -136,7 +135,7 @@ public partial class Item
             if (lm.levelData.limitType == LIMIT.MOVES) lm.levelData.limit--;
             lm.moveID++;
         }
-        Log.Info($"Item.Switching() :: swapped ({squareA.col},{squareA.row}) with ({squareB.col},{squareB.row})");
+        Log.Info(SwapLogLines.For(squareA, squareB));
         lm.lastDraggedItem = this;
         lm.lastSwitchedItem = partner;
         BonusesAnimation(this, partner);
@@ -157,10 +156,27 @@ public partial class Item
             yield break;
         }
         lm.FindMatches();
-        var matched = new List<Item>();
+        var matched = swapMatched;
+        matched.Clear();
         for (var i = 0; i < combines.Count; i++) matched.AddRange(combines[i].items);
-        var delays = new Delays { after = new WaitForSecCustom() };
-        DestroyingPipeline.THIS?.DestroyItems(matched, delays, CheckAndChangeTypes);
+        DestroyingPipeline.THIS?.DestroyItems(matched, new Delays { after = swapSettle }, checkAndChangeTypes ??= CheckAndChangeTypes);
+        matched.Clear();
+    }
+
+    // A swap is made on every move: what it needs is kept by the dragged item from one of its swaps to the next.
+    private static readonly WaitForSecCustom swapSettle = new();
+    private readonly List<Combine> swapCombines = new();
+    private readonly List<Item> swapMatched = new();
+    private CombinePool? swapPool;
+    private Action? checkAndChangeTypes;
+
+    /// <summary>The combines around both swapped items, from each item's own pool: they last until that item's next swap.</summary>
+    private List<Combine> SwapCombines(Item partner)
+    {
+        swapCombines.Clear();
+        if (FindCombinesAround(swapPool ??= new CombinePool()) is { } mine) swapCombines.AddRange(mine);
+        if (partner.FindCombinesAround(partner.swapPool ??= new CombinePool()) is { } theirs) swapCombines.AddRange(theirs);
+        return swapCombines;
     }
 
     private static bool IsIngredientOrSpiral(Item item) => item.currentType is ItemsTypes.INGREDIENT or ItemsTypes.SPIRAL;
