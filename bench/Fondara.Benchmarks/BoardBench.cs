@@ -14,7 +14,13 @@ internal sealed class BoardBench
     private readonly List<MoveFinder.Move> moves = new();
     private int nextMove;
 
-    private BoardBench(HeadlessHost host) => Host = host;
+    private readonly Func<bool> isStill;
+
+    private BoardBench(HeadlessHost host)
+    {
+        Host = host;
+        isStill = () => IsStill;
+    }
 
     public static LevelManager Lm => LevelManager.THIS;
     public FieldBoard Board => Lm.field;
@@ -45,7 +51,27 @@ internal sealed class BoardBench
 
     public bool IsStill => AutoPlayer.BoardIsStill(Lm);
 
-    public void RunUntilStill() => Host.RunUntil(() => IsStill, 60f, "a still board");
+    public void RunUntilStill() => Host.RunUntil(isStill, 60f, "a still board");
+
+    /// <summary>Plays turns before measuring, so that pools, routine objects and reused lists have grown to steady play.</summary>
+    public BoardBench AfterTurns(int turns)
+    {
+        for (var i = 0; i < turns; i++) PlayTurn();
+        return this;
+    }
+
+    /// <summary>Runs whole cascades before measuring, for the same reason; the board is cascading when it returns.</summary>
+    public BoardBench AfterCascades(int cascades)
+    {
+        for (var i = 0; i < cascades; i++)
+        {
+            StartCascade();
+            Host.Step();
+            RunUntilStill();
+        }
+        StartCascade();
+        return this;
+    }
 
     /// <summary>Empties the bottom row at once: everything above falls and the entries refill, a cascade.</summary>
     public void StartCascade()

@@ -22,8 +22,7 @@ public class BoardFrameBenchmarks
     [GlobalSetup(Target = nameof(CascadeFrame))]
     public void SetupCascade()
     {
-        idle = BoardBench.Start();
-        idle.StartCascade();
+        idle = BoardBench.Start().AfterCascades(20);
     }
 
     /// <summary>One frame of a board that is always cascading: when it comes to rest the bottom row is emptied again.</summary>

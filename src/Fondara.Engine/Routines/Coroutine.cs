@@ -17,6 +17,8 @@ public sealed class Coroutine : YieldInstruction
     /// <summary>The custom wait or the other routine waited for, by <see cref="wait"/>.</summary>
     internal YieldInstruction? waitingFor;
     internal int startedFrame;
+    /// <summary>True while the scheduler's running list holds this routine (a finished one stays there until the phase ends).</summary>
+    internal bool listed;
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool isDone { get; internal set; }

@@ -4,11 +4,15 @@ namespace Fondara.Engine;
 
 /// <summary>
 /// A routine written as a class, so that one object serves many runs: once a run is over (it reached its end or
-/// its routine was stopped), <see cref="Run"/> starts the next one without allocating a new iterator.
+/// its routine was stopped), <see cref="Run"/> starts the next one without allocating a new iterator. The routine
+/// handle is reused too: the handle <see cref="Run"/> returns tells about the latest run only.
 /// </summary>
 public abstract class ReusableRoutine : IEnumerator
 {
     private Coroutine? handle;
+    // A handle finished in the current phase stays in the scheduler's list until the phase ends: the next run
+    // takes the other one.
+    private Coroutine? spare;
     private bool ended = true;
     private bool stepping;
 
@@ -21,11 +25,15 @@ public abstract class ReusableRoutine : IEnumerator
     public Coroutine Run(Component owner)
     {
         ended = false;
-        handle = null;
         Current = null;
-        handle = owner.StartCoroutine(this);
+        var reuse = Unlisted(handle) ? handle : Unlisted(spare) ? spare : null;
+        if (!ReferenceEquals(reuse, handle)) spare = handle;
+        handle = null;
+        handle = Routines.Start(owner, this, reuse);
         return handle;
     }
+
+    private static bool Unlisted(Coroutine? c) => c is { isDone: true, listed: false };
 
     public bool MoveNext()
     {

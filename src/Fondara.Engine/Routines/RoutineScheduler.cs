@@ -14,9 +14,15 @@ internal sealed class RoutineScheduler
 
     internal int Count => running.Count;
 
-    internal Coroutine Start(Component? owner, IEnumerator routine)
+    /// <summary>Starts a routine; <paramref name="reuse"/> is a finished handle no longer in the running list, taken instead of a new one.</summary>
+    internal Coroutine Start(Component? owner, IEnumerator routine, Coroutine? reuse = null)
     {
-        var co = new Coroutine { owner = owner, startedFrame = Time.frameCount };
+        var co = reuse ?? new Coroutine();
+        co.owner = owner;
+        co.startedFrame = Time.frameCount;
+        co.isDone = false;
+        co.wait = Coroutine.Wait.Frame;
+        co.waitingFor = null;
         co.Push(routine);
         if (owner != null && !owner.isActiveAndEnabled && !(owner.IsAlive && owner.gameObject.activeInHierarchy))
         {
@@ -25,6 +31,7 @@ internal sealed class RoutineScheduler
             return co;
         }
         running.Add(co);
+        co.listed = true;
         Advance(co);
         return co;
     }
@@ -49,7 +56,11 @@ internal sealed class RoutineScheduler
 
     internal void StopEverything()
     {
-        foreach (var co in running) if (!co.isDone) Finish(co);
+        foreach (var co in running)
+        {
+            if (!co.isDone) Finish(co);
+            co.listed = false;
+        }
         running.Clear();
     }
 
@@ -111,7 +122,12 @@ internal sealed class RoutineScheduler
     {
         if (!anyDone) return;
         anyDone = false;
-        running.RemoveAll(static c => c.isDone);
+        running.RemoveAll(static c =>
+        {
+            if (!c.isDone) return false;
+            c.listed = false;
+            return true;
+        });
     }
 
     private void Advance(Coroutine co)

@@ -92,6 +92,10 @@ public abstract class Component
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => World.Current.FindObjectOfType<T>(includeInactive);
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => World.Current.FindObjectsOfType<T>(includeInactive);
 
+    /// <summary>As <see cref="FindObjectsOfType{T}(bool)"/>, into <paramref name="results"/> (cleared first) instead of a new array.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
+        World.Current.FindObjectsOfType(results, includeInactive);
+
     internal bool IsAlive => !destroyed && !owner.destroyed;
 
     public static bool operator ==(Component? a, Component? b)

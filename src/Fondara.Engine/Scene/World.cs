@@ -250,12 +250,18 @@ internal sealed class World
     internal T[] FindObjectsOfType<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void FindObjectsOfType<T>(List<T> results, bool includeInactive) where T : class
+    {
+        results.Clear();
         foreach (var go in objects)
         {
             if (go.destroyed || (!includeInactive && !go.activeInHierarchy)) continue;
             foreach (var c in go.components)
-                if (c is T t && !c.destroyed) list.Add(t);
+                if (c is T t && !c.destroyed) results.Add(t);
         }
-        return list.ToArray();
     }
 }

@@ -169,7 +169,18 @@ public partial class FieldBoard
         return sorted;
     }
 
-    public bool DestroyingItemsExist() => GetDestroyingItems().Length > 0;
+    public bool DestroyingItemsExist()
+    {
+        var found = longDestroyables;
+        FindObjectsOfType(found);
+        var any = false;
+        for (var i = 0; i < found.Count && !any; i++)
+            any = !found[i].IsAnimationFinished() && found[i].CanBeStarted();
+        found.Clear();
+        return any;
+    }
+
+    private readonly List<ILongDestroyable> longDestroyables = new();
 
     /// <summary>Destroys the items of the 3 × 3 block around a cell, then every cell of it takes a block hit.</summary>
     public void DestroyItemsAround(Square square)

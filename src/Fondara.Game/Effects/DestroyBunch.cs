@@ -15,4 +15,13 @@ public class DestroyBunch
         this.delays = delays;
         this.callback = callback;
     }
+
+    /// <summary>Takes a copy of <paramref name="source"/> (none: empty) into the bunch's own list, for the bunch to be used again.</summary>
+    internal void Refill(List<Item>? source, Delays delays, Action? callback)
+    {
+        items.Clear();
+        if (source is not null) items.AddRange(source);
+        this.delays = delays;
+        this.callback = callback;
+    }
 }

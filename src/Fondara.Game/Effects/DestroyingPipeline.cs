@@ -56,8 +56,20 @@ public class DestroyingPipeline : Component
     {
         if (DestroyLog)
             for (var i = 0; i < items.Count; i++) Log.Info("Add to pipeline " + items[i]);
-        pipeline.Add(new DestroyBunch(new List<Item>(items), delays, callback));
+        DestroyBunch bunch;
+        if (spareBunches.Count > 0)
+        {
+            bunch = spareBunches[^1];
+            spareBunches.RemoveAt(spareBunches.Count - 1);
+            bunch.Refill(items, delays, callback);
+        }
+        else bunch = new DestroyBunch(new List<Item>(items), delays, callback);
+        pipeline.Add(bunch);
     }
+
+    // Bunches come and go on every match: a done one is used again, with its list.
+    private readonly List<DestroyBunch> spareBunches = new();
+    private readonly List<Square> targetCells = new();
 
     private IEnumerator Run()
     {
@@ -81,16 +93,21 @@ public class DestroyingPipeline : Component
             }
             if (bunch.delays.after is { } after) yield return after;
             pipeline.RemoveAt(0);
-            bunch.callback?.Invoke();
+            var callback = bunch.callback;
+            bunch.Refill(null, default, null);
+            spareBunches.Add(bunch);
+            callback?.Invoke();
         }
     }
 
-    private static void TellTarget(List<Item> items)
+    private void TellTarget(List<Item> items)
     {
-        var cells = new List<Square>(items.Count);
+        var cells = targetCells;
+        cells.Clear();
         for (var i = 0; i < items.Count; i++)
             if (items[i] && items[i].square is { } s) cells.Add(s);
         TargetReports.CheckSquares(cells);
+        cells.Clear();
     }
 
     private static CustomYieldInstruction Fresh(CustomYieldInstruction kind) =>

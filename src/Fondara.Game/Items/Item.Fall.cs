@@ -191,21 +191,28 @@ public partial class Item
         if (LikeColouredFalling(cell.GetNeighborBottom()) || LikeColouredFalling(cell.GetNeighborTop())
             || LikeColouredFalling(cell.GetNeighborLeft()) || LikeColouredFalling(cell.GetNeighborRight()))
             return;
-        var combines = FindCombinesAround();
+        var manager = LevelManager.THIS.CombineManager;
+        var combines = FindCombinesAround(manager.landingPool);
         if (combines is null || combines.Count == 0) return;
-        for (var i = 0; i < combines.Count; i++)
-            if (combines[i].items.Contains(this)) NextType = combines[i].nextType;
-        var cells = new List<Square>();
+        // The pooled combines last until the next landing: the items are taken out before any is destroyed.
+        var outer = !manager.landingListsInUse;
+        manager.landingListsInUse = true;
+        var items = outer ? manager.landingItems : new List<Item>();
+        var cells = outer ? manager.landingCells : new List<Square>();
         for (var i = 0; i < combines.Count; i++)
         {
-            var items = combines[i].items;
-            for (var k = 0; k < items.Count; k++)
-            {
-                if (items[k].square is { } s) cells.Add(s);
-                items[k].DestroyItem(false, true, null, false);
-            }
+            if (combines[i].items.Contains(this)) NextType = combines[i].nextType;
+            items.AddRange(combines[i].items);
+        }
+        for (var k = 0; k < items.Count; k++)
+        {
+            if (items[k].square is { } s) cells.Add(s);
+            items[k].DestroyItem(false, true, null, false);
         }
         TargetReports.CheckSquares(cells);
+        items.Clear();
+        cells.Clear();
+        if (outer) manager.landingListsInUse = false;
     }
 
     /// <summary>A cross neighbour (borders respected, holes left out) holding a falling item of this item's colour.</summary>

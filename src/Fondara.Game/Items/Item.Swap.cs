@@ -104,8 +104,7 @@ public partial class Item
         partner.square = squareA;
         square = squareB;
 
-        var combines = GetMatchesAround();
-        combines.AddRange(partner.GetMatchesAround());
+        var combines = SwapCombines(partner);
 
         var anyMulticolor = currentType == ItemsTypes.MULTICOLOR || partner.currentType == ItemsTypes.MULTICOLOR;
         Vector2 startPos = transform.position;
@@ -136,7 +135,7 @@ public partial class Item
             if (lm.levelData.limitType == LIMIT.MOVES) lm.levelData.limit--;
             lm.moveID++;
         }
-        Log.Info($"Item.Switching() :: swapped ({squareA.col},{squareA.row}) with ({squareB.col},{squareB.row})");
+        Log.Info(SwapLogLines.For(squareA, squareB));
         lm.lastDraggedItem = this;
         lm.lastSwitchedItem = partner;
         BonusesAnimation(this, partner);
@@ -157,10 +156,27 @@ public partial class Item
             yield break;
         }
         lm.FindMatches();
-        var matched = new List<Item>();
+        var matched = swapMatched;
+        matched.Clear();
         for (var i = 0; i < combines.Count; i++) matched.AddRange(combines[i].items);
-        var delays = new Delays { after = new WaitForSecCustom() };
-        DestroyingPipeline.THIS?.DestroyItems(matched, delays, CheckAndChangeTypes);
+        DestroyingPipeline.THIS?.DestroyItems(matched, new Delays { after = swapSettle }, checkAndChangeTypes ??= CheckAndChangeTypes);
+        matched.Clear();
+    }
+
+    // A swap is made on every move: what it needs is kept by the dragged item from one of its swaps to the next.
+    private static readonly WaitForSecCustom swapSettle = new();
+    private readonly List<Combine> swapCombines = new();
+    private readonly List<Item> swapMatched = new();
+    private CombinePool? swapPool;
+    private Action? checkAndChangeTypes;
+
+    /// <summary>The combines around both swapped items, from each item's own pool: they last until that item's next swap.</summary>
+    private List<Combine> SwapCombines(Item partner)
+    {
+        swapCombines.Clear();
+        if (FindCombinesAround(swapPool ??= new CombinePool()) is { } mine) swapCombines.AddRange(mine);
+        if (partner.FindCombinesAround(partner.swapPool ??= new CombinePool()) is { } theirs) swapCombines.AddRange(theirs);
+        return swapCombines;
     }
 
     private static bool IsIngredientOrSpiral(Item item) => item.currentType is ItemsTypes.INGREDIENT or ItemsTypes.SPIRAL;
@@ -193,7 +209,7 @@ public partial class Item
     }
 
     /// <summary>The combines formed around this item's cell; their number counts towards the turn's combo.</summary>
-    public List<Combine> GetMatchesAround() => FindCombinesAround() ?? new List<Combine>();
+    public List<Combine> GetMatchesAround() => FindCombinesAround(null) ?? new List<Combine>();
 
     /// <summary>Lists the search around a cell reuses, one set per game.</summary>
     private sealed class RegionScratch
@@ -203,22 +219,26 @@ public partial class Item
         internal readonly List<Item> items = new();
     }
 
-    /// <summary>As <see cref="GetMatchesAround"/>, but null when the cell has no region to look at.</summary>
-    private List<Combine>? FindCombinesAround()
+    /// <summary>
+    /// As <see cref="GetMatchesAround"/>, but null when the cell has no region to look at. The combines come from
+    /// <paramref name="pool"/> when one is given (new ones without it).
+    /// </summary>
+    private List<Combine>? FindCombinesAround(CombinePool? pool)
     {
         if (square is null) return null;
         var scratch = HostContext.Current.Slot<RegionScratch>();
         var (regionCombines, regionFound, region) = (scratch.combines, scratch.found, scratch.items);
         square.FindMatchesAround(3, region);
         if (region.Count == 0) return null;
-        var combine = new Combine().ConvertToCombine(region);
+        pool?.TakeBackAll();
+        var combine = (pool?.Next() ?? new Combine()).ConvertToCombine(region);
         // The combine search reads these and keeps neither; the result is a new list.
         regionCombines.Clear();
         for (var i = 0; i < region.Count; i++) regionCombines[region[i]] = combine;
         regionFound.Clear();
         regionFound.Add(combine);
         var lm = LevelManager.THIS;
-        var result = lm.CombineManager.CheckCombines(regionCombines, regionFound);
+        var result = lm.CombineManager.Check(regionCombines, regionFound, pool);
         regionCombines.Clear();
         regionFound.Clear();
         region.Clear();

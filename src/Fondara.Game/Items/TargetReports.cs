@@ -32,6 +32,7 @@ public static class TargetReports
 
     public static void CheckItems(Item item) => S.items?.Invoke(item);
 
+    /// <summary>Tells the cells of destroyed items; the list is the caller's and is reused once the call returns.</summary>
     public static void CheckSquares(List<Square> squares)
     {
         if (squares.Count > 0) S.squares?.Invoke(squares);

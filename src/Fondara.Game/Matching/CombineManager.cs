@@ -23,11 +23,14 @@ public class CombineManager
 
     private readonly List<Combine> used = new();
 
-    // Board scans run several times a turn; their combines and result list are reused from one scan to the next,
-    // so a caller keeps a scan's combines only until the next scan (which is how every caller uses them).
-    private readonly List<Combine> scanPool = new();
-    private int scanPoolUsed;
-    private readonly List<Combine> scanResult = new();
+    // Board scans run several times a turn and the search around a landed item on every landing: their combines
+    // are reused from one search of their kind to the next, which is how every caller uses them.
+    private readonly CombinePool scanPool = new();
+    internal readonly CombinePool landingPool = new();
+    // The members and cells of the combines a landing destroys; a nested landing check gets lists of its own.
+    internal readonly List<Item> landingItems = new();
+    internal readonly List<Board.Square> landingCells = new();
+    internal bool landingListsInUse;
 
     public List<Combine> GetCombines(FieldBoard board, ItemsTypes prioritiseItem = ItemsTypes.NONE) =>
         GetCombines(board, out _, prioritiseItem);
@@ -40,7 +43,9 @@ public class CombineManager
         match3Combines.Clear();
         tempCombinesPredict.Clear();
         dic.Clear();
-        scanPoolUsed = 0;
+        scanPool.TakeBackAll();
+        // Every run start takes a combine, two passes over the board: at most two per cell, plus merges.
+        scanPool.Reserve(2 * maxCols * maxRows + 8, maxCols + maxRows);
 
         vChecking = false;
         for (var row = 0; row < maxRows; row++)
@@ -53,8 +58,7 @@ public class CombineManager
                 Visit(board.GetSquare(col, row, false));
 
         allFoundCombines = match3Combines;
-        scanResult.Clear();
-        return Check(dic, match3Combines, scanResult, pooled: true);
+        return Check(dic, match3Combines, scanPool);
     }
 
     private void Visit(Square? square)
@@ -65,20 +69,12 @@ public class CombineManager
         var neighbour = vChecking ? item.GetTopItem() : item.GetLeftItem();
         Combine? combine = null;
         if (CheckColor(item, neighbour)) dic.TryGetValue(neighbour!, out combine);
-        combine ??= NextScanCombine();
+        combine ??= scanPool.Next();
         combine.AddingItem = item;
         dic[item] = combine;
         if (combine.hCount < 3 && combine.vCount < 3) return;
         combine.color = item.color;
         if (!match3Combines.Contains(combine)) match3Combines.Add(combine);
-    }
-
-    private Combine NextScanCombine()
-    {
-        if (scanPoolUsed == scanPool.Count) scanPool.Add(new Combine());
-        var c = scanPool[scanPoolUsed++];
-        c.Reset();
-        return c;
     }
 
     /// <summary>Whether <paramref name="nextItem"/> continues a run of <paramref name="item"/>.</summary>
@@ -88,10 +84,15 @@ public class CombineManager
 
     /// <summary>Merges crossing runs, then decides the bonus of every other combine and trims plain ones.</summary>
     public List<Combine> CheckCombines(Dictionary<Item, Combine> d, List<Combine> foundCombines) =>
-        Check(d, foundCombines, new List<Combine>(), pooled: false);
+        Check(d, foundCombines, null);
 
-    private List<Combine> Check(Dictionary<Item, Combine> d, List<Combine> foundCombines, List<Combine> result, bool pooled)
+    /// <summary>
+    /// As <see cref="CheckCombines(Dictionary{Item, Combine}, List{Combine})"/>, with merged combines and the result
+    /// taken from <paramref name="pool"/> (new ones without it).
+    /// </summary>
+    internal List<Combine> Check(Dictionary<Item, Combine> d, List<Combine> foundCombines, CombinePool? pool)
     {
+        var result = pool?.Result ?? new List<Combine>();
         used.Clear();
         prioritiseItem = ItemsTypes.NONE;
 
@@ -107,7 +108,7 @@ public class CombineManager
                     if (c2.hCount < 3 && c2.vCount < 3) continue;
                     used.Add(c2);
                     used.Add(c);
-                    var merged = pooled ? MergeInto(NextScanCombine(), c, c2) : MergeCombines(c, c2);
+                    var merged = MergeInto(pool?.Next() ?? new Combine(), c, c2);
                     // A run crossing an earlier merge grows that group instead of reporting it a second time.
                     var earlier = result.IndexOf(c2);
                     if (earlier >= 0) result[earlier] = merged;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Fondara.Engine;
 
 namespace Fondara.Game.Session;
@@ -16,27 +15,31 @@ public class FlashWord : Component
     public TextLabel? label;
     public Color tint = Color.white;
 
+    private float shownAt;
+
     protected override void OnEnable()
     {
         if (Camera.main is { } cam) transform.position = cam.transform.position;
-        StartCoroutine(Show());
+        shownAt = Time.time;
+        Pose(0f);
     }
 
-    private IEnumerator Show()
+    // Played from the frame hook rather than a routine: a word shows after many turns and costs no allocation.
+    protected override void Update()
     {
-        var start = Time.time;
-        while (Time.time - start < PopSeconds + HoldSeconds + FadeSeconds)
-        {
-            var t = Time.time - start;
-            // 0.8 → 1.05 → 1.0, then a fade.
-            var scale = t < PopSeconds * 0.6f ? Mathf.Lerp(0.8f, 1.05f, t / (PopSeconds * 0.6f))
-                : t < PopSeconds ? Mathf.Lerp(1.05f, 1f, (t - PopSeconds * 0.6f) / (PopSeconds * 0.4f)) : 1f;
-            transform.localScale = new Vector2(scale, scale);
-            var fade = t > PopSeconds + HoldSeconds ? 1f - (t - PopSeconds - HoldSeconds) / FadeSeconds : 1f;
-            if (label is not null) label.color = tint.WithAlpha(Mathf.Clamp01(fade));
-            yield return null;
-        }
-        gameObject.SetActive(false);
+        var t = Time.time - shownAt;
+        if (t >= PopSeconds + HoldSeconds + FadeSeconds) gameObject.SetActive(false);
+        else Pose(t);
+    }
+
+    /// <summary>Scale 0.8 → 1.05 → 1.0 as it pops in, then a fade.</summary>
+    private void Pose(float t)
+    {
+        var scale = t < PopSeconds * 0.6f ? Mathf.Lerp(0.8f, 1.05f, t / (PopSeconds * 0.6f))
+            : t < PopSeconds ? Mathf.Lerp(1.05f, 1f, (t - PopSeconds * 0.6f) / (PopSeconds * 0.4f)) : 1f;
+        transform.localScale = new Vector2(scale, scale);
+        var fade = t > PopSeconds + HoldSeconds ? 1f - (t - PopSeconds - HoldSeconds) / FadeSeconds : 1f;
+        if (label is not null) label.color = tint.WithAlpha(Mathf.Clamp01(fade));
     }
 
     /// <summary>An inactive word object with its label, ready to be switched on.</summary>

@@ -28,6 +28,7 @@ public partial class LevelManager
 
     private static readonly WaitForSeconds findMatchDelay = new(0.2f);
     private readonly List<Item> markedScratch = new();
+    private WaitWhileDestroyPipeline? waitPipeline;
     private WaitWhileDestroying? waitDestroying;
     private WaitWhileFall? waitFall;
     private WaitWhileCollect? waitCollect;
@@ -35,8 +36,8 @@ public partial class LevelManager
     /// <summary>Resolves the board: starts the loop, or makes the running loop look once more.</summary>
     public void FindMatches()
     {
-        if (!findMatchesStarted) StartCoroutine(FallingDown());
-        else checkMatchesAgain = true;
+        if (findMatchesStarted) checkMatchesAgain = true;
+        else StartResolution();
     }
 
     public IEnumerator FindMatchDelay()
@@ -45,37 +46,98 @@ public partial class LevelManager
         FindMatches();
     }
 
-    private IEnumerator FallingDown()
+    /// <summary>
+    /// One resolution loop, written out as states so that its object runs again for the next turn. A turn closed
+    /// inside a run may start the next run at once: that one takes another object.
+    /// </summary>
+    private sealed class ResolutionRoutine : ReusableRoutine
     {
-        findMatchesStarted = true;
-        thrivingBlockDestroyed = false;
-        combo = 0;
-        SessionShared.OnResolutionStarted?.Invoke();
-        var board = field;
-        destLoopIterations = 0;
+        private enum Phase { Start, Pass, Destroying, StopFall, Falling, Collecting, Decide, Done }
 
-        while (true)
+        private readonly LevelManager lm;
+        private Phase phase = Phase.Done;
+        private Board.FieldBoard board = null!;
+        private List<Combine> combines = null!;
+
+        public ResolutionRoutine(LevelManager lm) => this.lm = lm;
+
+        internal void Begin() => phase = Phase.Start;
+
+        protected override bool Step()
         {
-            checkMatchesAgain = false;
-            destLoopIterations++;
-
-            var marked = MarkedForDestruction(board);
-            if (marked.Count > 0) yield return new WaitWhileDestroyPipeline(marked, default);
-            yield return (waitDestroying ??= new WaitWhileDestroying()).Restart();
-            while (StopFall) yield return null;
-            yield return (waitFall ??= new WaitWhileFall()).Restart();
-            yield return (waitCollect ??= new WaitWhileCollect()).Restart();
-
-            var combines = CombineManager.GetCombines(board);
-            yield return WaitForEndOfFrame.Instance;
-
-            if (!AnyItems(combines) && !board.DestroyingItemsExist() && !board.AnyEmptySquares() && !checkMatchesAgain)
+            while (true)
             {
-                CloseTurn();
-                yield break;
+                switch (phase)
+                {
+                    case Phase.Start:
+                        lm.findMatchesStarted = true;
+                        lm.thrivingBlockDestroyed = false;
+                        lm.combo = 0;
+                        SessionShared.OnResolutionStarted?.Invoke();
+                        board = lm.field;
+                        lm.destLoopIterations = 0;
+                        phase = Phase.Pass;
+                        continue;
+
+                    case Phase.Pass:
+                        lm.checkMatchesAgain = false;
+                        lm.destLoopIterations++;
+                        var marked = lm.MarkedForDestruction(board);
+                        phase = Phase.Destroying;
+                        if (marked.Count > 0) return Yield((lm.waitPipeline ??= new WaitWhileDestroyPipeline()).Restart(marked, default));
+                        continue;
+
+                    case Phase.Destroying:
+                        phase = Phase.StopFall;
+                        return Yield((lm.waitDestroying ??= new WaitWhileDestroying()).Restart());
+
+                    case Phase.StopFall:
+                        if (lm.StopFall) return Yield(null);
+                        phase = Phase.Falling;
+                        return Yield((lm.waitFall ??= new WaitWhileFall()).Restart());
+
+                    case Phase.Falling:
+                        phase = Phase.Collecting;
+                        return Yield((lm.waitCollect ??= new WaitWhileCollect()).Restart());
+
+                    case Phase.Collecting:
+                        combines = lm.CombineManager.GetCombines(board);
+                        phase = Phase.Decide;
+                        return Yield(WaitForEndOfFrame.Instance);
+
+                    case Phase.Decide:
+                        if (!AnyItems(combines) && !board.DestroyingItemsExist() && !board.AnyEmptySquares() && !lm.checkMatchesAgain)
+                        {
+                            phase = Phase.Done;
+                            combines = null!;
+                            lm.CloseTurn();
+                            return false;
+                        }
+                        if (lm.destLoopIterations > PassesBeforeForcing) lm.ForcePass(combines);
+                        phase = Phase.Pass;
+                        continue;
+
+                    default:
+                        return false;
+                }
             }
-            if (destLoopIterations > PassesBeforeForcing) ForcePass(combines);
         }
+    }
+
+    private readonly List<ResolutionRoutine> resolutionRoutines = new(2);
+
+    private void StartResolution()
+    {
+        ResolutionRoutine? routine = null;
+        for (var i = 0; i < resolutionRoutines.Count && routine is null; i++)
+            if (resolutionRoutines[i].IsFree) routine = resolutionRoutines[i];
+        if (routine is null)
+        {
+            routine = new ResolutionRoutine(this);
+            resolutionRoutines.Add(routine);
+        }
+        routine.Begin();
+        routine.Run(this);
     }
 
     private List<Item> MarkedForDestruction(Board.FieldBoard board)

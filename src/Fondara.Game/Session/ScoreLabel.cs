@@ -12,6 +12,6 @@ public class ScoreLabel : Component
     {
         if (label is null || LevelManager.Score == shown) return;
         shown = LevelManager.Score;
-        label.text = shown.ToString();
+        label.SetNumber(shown);
     }
 }

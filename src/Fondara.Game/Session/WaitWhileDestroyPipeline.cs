@@ -4,16 +4,22 @@ using Fondara.Game.Items;
 
 namespace Fondara.Game.Session;
 
-/// <summary>Hands the items to the destruction pipeline and waits until the pipeline has done them.</summary>
+/// <summary>Hands items to the destruction pipeline and waits until the pipeline has done every bunch it was given.</summary>
 public class WaitWhileDestroyPipeline : CustomYieldInstruction
 {
-    private bool finished;
+    private int pending;
+    private readonly Action done;
 
-    public WaitWhileDestroyPipeline(List<Item> items, Delays delays)
+    public WaitWhileDestroyPipeline() => done = () => pending--;
+
+    /// <summary>Queues the items (the pipeline keeps a copy of the list) and waits for them too.</summary>
+    public WaitWhileDestroyPipeline Restart(List<Item> items, Delays delays)
     {
-        if (DestroyingPipeline.THIS is { } pipeline) pipeline.DestroyItems(items, delays, () => finished = true);
-        else finished = true;
+        if (DestroyingPipeline.THIS is not { } pipeline) return this;
+        pending++;
+        pipeline.DestroyItems(items, delays, done);
+        return this;
     }
 
-    public override bool keepWaiting => !finished;
+    public override bool keepWaiting => pending > 0;
 }

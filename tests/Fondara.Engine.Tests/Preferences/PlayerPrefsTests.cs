@@ -228,6 +228,34 @@ public class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_newest_damaged_copies_are_kept_and_the_removed_ones_are_named()
+    {
+        PlayerPrefs.Open(data.Path);
+        SaveGems(20);
+        // Copies left by earlier starts, and a damaged backup's copy, which is counted on its own.
+        const string oldest = "prefs.json.corrupt-20200101-000000", plain = "prefs.json.corrupt-20210101-000000";
+        const string third = plain + "-3", twelfth = plain + "-12", backupCopy = "prefs.json.bak.corrupt-20190101-000000";
+        foreach (var name in new[] { oldest, plain, third, twelfth, backupCopy }) File.WriteAllText(data.File(name), "{");
+        void DamagedStart()
+        {
+            File.WriteAllText(MainFile, "{");
+            Restart();
+            Assert.Equal(PrefsFile.KeptDamagedCopies, Directory.GetFiles(data.Path, "prefs.json.corrupt-*").Length);
+        }
+
+        DamagedStart();
+        Assert.True(Log.Contains($"removed {oldest}, {plain}", LogLevel.Info));
+        // Copies of one second are ordered by their counter as a number: the third goes before the twelfth.
+        DamagedStart();
+        Assert.True(Log.Contains($"removed {third}", LogLevel.Info));
+        Assert.True(File.Exists(data.File(twelfth)));
+        DamagedStart();
+        DamagedStart();
+        Assert.False(File.Exists(data.File(twelfth)));
+        Assert.True(File.Exists(data.File(backupCopy)));
+    }
+
+    [Fact]
     public void A_leftover_temporary_file_is_removed_and_the_last_complete_save_loads()
     {
         PlayerPrefs.Open(data.Path);

@@ -252,6 +252,58 @@ public class RoutineTests
         Assert.Equal(3, routine.count);
     }
 
+    /// <summary>Counts ends of frame up to its target.</summary>
+    private sealed class CountEndsOfFrame : ReusableRoutine
+    {
+        public int target, count;
+        protected override bool Step() => ++count < target && Yield(WaitForEndOfFrame.Instance);
+    }
+
+    [Fact]
+    public void A_reusable_routine_run_again_in_the_phase_its_run_ended_steps_once_a_frame()
+    {
+        var host = new HeadlessHost();
+        var owner = NewOwner();
+        var routine = new CountEndsOfFrame { target = 2 };
+        routine.Run(owner);
+        // Listed after the routine: it sees the run end in the same frame phase and starts the next one at once.
+        owner.StartCoroutine(RestartWhenFree(routine, owner));
+        host.RunUntil(() => routine.target == 1000, 1f, "the restart");
+        var atRestart = routine.count;
+        host.Step(3);
+        Assert.Equal(atRestart + 3, routine.count);
+    }
+
+    private static IEnumerator RestartWhenFree(CountEndsOfFrame routine, Component owner)
+    {
+        while (!routine.IsFree) yield return WaitForEndOfFrame.Instance;
+        routine.count = 0;
+        routine.target = 1000;
+        routine.Run(owner);
+    }
+
+    [Fact]
+    public void Runs_of_a_reusable_routine_allocate_nothing_once_warm()
+    {
+        var host = new HeadlessHost();
+        var owner = NewOwner();
+        var routine = new CountTo();
+        void Runs(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                routine.count = 0;
+                routine.target = 2;
+                routine.Run(owner);
+                host.Step(2);
+            }
+        }
+        Runs(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Runs(50);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Stopping_one_routine_or_all_of_an_owner()
     {

@@ -3,7 +3,7 @@ using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Session;
 
-/// <summary>A board at rest costs no allocation per frame, on the map or in a level.</summary>
+/// <summary>A board at rest or cascading costs no allocation per frame, on the map or in a level.</summary>
 [Collection(AllocationCollection.Name)]
 public class SteadyFrameTests : GameTest
 {
@@ -31,6 +31,41 @@ public class SteadyFrameTests : GameTest
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)measured;
         Assert.Equal(GameState.Playing, lm.gameStatus);
         Assert.True(perFrame == 0, $"{what}: {perFrame:0.0} bytes allocated per frame");
+    }
+
+    [Fact]
+    public void A_cascading_board_allocates_nothing_per_frame()
+    {
+        var host = LevelText.Start();
+        var rows = new string[7];
+        for (var r = 0; r < rows.Length; r++) rows[r] = string.Join(" ", Enumerable.Repeat(r == 0 ? "o*" : "o", 7));
+        var lm = LevelText.Play(host, LevelText.Level(1, ", \"limit\": 1000", rows));
+        LevelText.UntilPlaying(host);
+        var frames = 0;
+        bool Settled()
+        {
+            frames++;
+            return AutoPlayer.BoardIsStill(lm);
+        }
+        Func<bool> settled = Settled;
+        void Cascades(int count)
+        {
+            for (var c = 0; c < count; c++)
+            {
+                // The bottom row goes at once: every column falls, the entry cells refill, landings match.
+                for (var col = 0; col < rows.Length; col++) lm.field.GetSquare(col, rows.Length - 1)?.Item?.DestroyItem();
+                host.RunUntil(settled, 30f, "the cascade to settle");
+            }
+        }
+        // Pools, routine objects and list capacities grow during the first cascades.
+        Cascades(10);
+        frames = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cascades(10);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(GameState.Playing, lm.gameStatus);
+        Assert.True(frames > 200, $"only {frames} frames: the cascades did not run");
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over {frames} cascading frames");
     }
 
     [Fact]
