@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Fondara.Desktop.Art;
 using Fondara.Desktop.Audio;
 using Fondara.Desktop.Rendering;
@@ -71,7 +72,9 @@ public sealed class DesktopHost
         var audio = audioReady ? new RaylibAudioBackend(sounds.Result) : null;
         AudioManager.Backend = audio;
         var clicks = ClickCatcher.TryOpen();
+        var signals = QuitOnSignals();
         var code = Loop(host, new RaylibInput(clicks));
+        foreach (var s in signals) s.Dispose();
 
         host.Quit();
         Log.Info($"DesktopHost.Run() :: {stats.Summary()}");
@@ -86,6 +89,14 @@ public sealed class DesktopHost
         LogFile.Close();
         return code;
     }
+
+    /// <summary>SIGINT and SIGTERM close the game as its close button does: preferences saved, screenshot taken.</summary>
+    private static PosixSignalRegistration[] QuitOnSignals() =>
+        new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            Application.Quit();
+        })).ToArray();
 
     private void OpenLogs()
     {
@@ -124,18 +135,26 @@ public sealed class DesktopHost
     {
         var frames = 0;
         var clock = Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose())
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        while (true)
         {
+            // A quit asked for by the game, a signal or the window's close button: this frame is drawn, then it ends.
+            var closing = Application.isQuitting || Raylib.WindowShouldClose();
             var frameStart = clock.Elapsed.TotalSeconds;
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
+            if ((Screen.width, Screen.height) != (width, height))
+            {
+                (width, height) = (Screen.width, Screen.height);
+                Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: window size {width}x{height}"));
+            }
             var snapshot = input.Read(Screen.height);
             Fondara.Game.Session.AutoPlayer.Instance?.Apply(ref snapshot);
             Raylib.BeginDrawing();
             host.Frame(frames == 0 ? 0f : Raylib.GetFrameTime(), snapshot);
             frames++;
             stats.CountAllocations(frames);
-            var last = options.Frames > 0 && frames >= options.Frames;
+            var last = closing || (options.Frames > 0 && frames >= options.Frames);
             var saved = true;
             if (last && options.Screenshot != null) saved = SaveScreenshot(options.Screenshot);
             Rlgl.DrawRenderBatchActive();
@@ -143,9 +162,12 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
             stats.AddFrame(clock.Elapsed.TotalSeconds);
             if (frames == 1) LogFirstFrame();
-            if (last) return saved ? 0 : 1;
+            if (last)
+            {
+                Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: quitting after {frames} frames"));
+                return saved ? 0 : 1;
+            }
         }
-        return 0;
     }
 
     private void DrawFrame()

@@ -20,5 +20,6 @@ internal static class EngineState
         Clock.Reset();
         Http.Reset();
         ExternalUrl.Reset();
+        Application.Reset();
     }
 }

@@ -61,6 +61,8 @@ public partial class LevelManager : Component
     public static event Action? OnPreWin;
     public static event Action? OnNewLevelUnlocked;
     public static event Action<int>? OnNewStarsCollected;
+    /// <summary>Raised with every state set, before that state's entry action.</summary>
+    public static event Action<GameState>? OnStateEntered;
 
     /// <summary>The game state. Setting it (even to the state it has) runs that state's entry action.</summary>
     public GameState gameStatus
@@ -72,6 +74,7 @@ public partial class LevelManager : Component
             GameStatus = value;
             SessionLinks.Player.CheckAdsEvents(value);
             Log.Info("--new event: " + value);
+            OnStateEntered?.Invoke(value);
             EnterState(value);
         }
     }
