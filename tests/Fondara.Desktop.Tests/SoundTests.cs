@@ -7,7 +7,7 @@ public class SoundTests
     private static readonly string[] GameSounds =
     {
         "click", "swish", "wrongMatch", "destroy", "combo1", "combo2", "combo3", "combo4", "combo5", "stripe", "boom",
-        "colorBomb", "block", "drop", "win", "lose", "star", "coins",
+        "colorBomb", "block", "drop", "win", "lose", "star", "coins", "alarm",
     };
 
     [Fact]

@@ -23,6 +23,8 @@ public static class SoundCatalog
             ["lose"] = new SoundSynth(1.0f).Tone(0, 1.0f, 440, 196, 1f, 2.5f, 0.02f, 0.2f).Tone(0.05f, 0.95f, 349, 156, 0.6f, 2.5f, 0.02f, 0.2f).Finish(0.45f),
             ["star"] = new SoundSynth(0.6f).Bell(0, 0.6f, 1568f, 1f).Bell(0.07f, 0.53f, 2349f, 0.5f).Finish(0.4f),
             ["coins"] = new SoundSynth(0.4f).Bell(0, 0.4f, 1975.5f, 0.8f).Bell(0.08f, 0.32f, 2637f, 1f).Finish(0.4f),
+            // Time running out: two soft falling bell notes, a reminder rather than a siren.
+            ["alarm"] = new SoundSynth(0.7f).Bell(0, 0.35f, 1318.5f, 0.8f).Bell(0.3f, 0.4f, 1046.5f, 0.8f).Finish(0.38f),
         };
         for (var i = 0; i < ComboNotes.Length; i++)
         {

@@ -61,6 +61,9 @@ public static class Resources
         builtTemplates.Remove(name);
     }
 
+    /// <summary>Whether a template or an object of that name is registered; nothing is built or logged.</summary>
+    public static bool HasTemplate(string name) => name != null && (templateBuilders.ContainsKey(name) || registered.ContainsKey(name));
+
     public static T? Load<T>(string name) where T : class
     {
         if (name == null)

@@ -55,10 +55,16 @@ internal sealed class RoutineScheduler
 
     private void Finish(Coroutine co)
     {
+        // A routine that ends normally has stopped waiting (Advance clears the wait before stepping it).
+        var abandoned = co.wait == Coroutine.Wait.Custom ? co.waitingFor as CustomYieldInstruction : null;
+        co.waitingFor = null;
         co.isDone = true;
         co.wait = Coroutine.Wait.None;
         co.Clear();
         anyDone = true;
+        if (abandoned is null) return;
+        try { abandoned.Abandoned(); }
+        catch (Exception e) { Log.Exception(e, $"Routine of '{co.owner?.name ?? "(none)"}': abandoning its wait failed"); }
     }
 
     /// <summary>The routine phase, once a frame after Update.</summary>
@@ -110,6 +116,8 @@ internal sealed class RoutineScheduler
 
     private void Advance(Coroutine co)
     {
+        co.wait = Coroutine.Wait.None;
+        co.waitingFor = null;
         while (!co.isDone)
         {
             var top = co.Top;

@@ -33,6 +33,9 @@ public sealed class WaitForEndOfFrame : YieldInstruction
 public abstract class CustomYieldInstruction : YieldInstruction
 {
     public abstract bool keepWaiting { get; }
+
+    /// <summary>The routine waiting on this was stopped (or its owner went away) before the wait let go.</summary>
+    protected internal virtual void Abandoned() { }
 }
 
 /// <summary>Waits while the predicate holds.</summary>

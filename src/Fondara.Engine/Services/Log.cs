@@ -20,12 +20,32 @@ public static class Log
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warning(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
-    public static void Exception(Exception e, string context) => Write(LogLevel.Error, $"{context}: {e}");
+    public static void Exception(Exception e, string context)
+    {
+        lock (gate) exceptions++;
+        Write(LogLevel.Error, $"{context}: {e}");
+    }
+
+    private static int errors;
+    private static int exceptions;
+
+    /// <summary>Error lines written since the game started, caught exceptions included.</summary>
+    public static int ErrorCount
+    {
+        get { lock (gate) return errors; }
+    }
+
+    /// <summary>Exceptions caught and logged (routines, tweens, the animator, buttons) since the game started.</summary>
+    public static int ExceptionCount
+    {
+        get { lock (gate) return exceptions; }
+    }
 
     public static void Write(LogLevel level, string text)
     {
         lock (gate)
         {
+            if (level == LogLevel.Error) errors++;
             if (recent.Count == Kept) recent.Dequeue();
             recent.Enqueue(new Entry(level, text));
         }
@@ -45,15 +65,19 @@ public static class Log
         return false;
     }
 
-    /// <summary>A fresh game starts with no kept lines; the sinks stay attached.</summary>
+    /// <summary>A fresh game starts with no kept lines and no counted errors; the sinks stay attached.</summary>
     internal static void ClearRecent()
     {
-        lock (gate) recent.Clear();
+        lock (gate)
+        {
+            recent.Clear();
+            errors = exceptions = 0;
+        }
     }
 
     internal static void Reset()
     {
-        lock (gate) recent.Clear();
+        ClearRecent();
         Written = null;
         InfoToSinks = true;
     }

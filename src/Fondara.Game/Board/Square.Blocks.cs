@@ -63,7 +63,7 @@ public partial class Square
     public static GameObject[] GetBlockPrefab(SquareTypes squareType)
     {
         if (squareType <= SquareTypes.EmptySquare) return Array.Empty<GameObject>();
-        var obj = Resources.Load<GameObject>("Blocks/" + squareType);
+        var obj = Levels.LevelTemplates.LoadOrNote("Blocks/" + squareType);
         if (obj is null) return Array.Empty<GameObject>();
         if (obj.GetComponent<LayeredBlock>() is { } layered)
         {

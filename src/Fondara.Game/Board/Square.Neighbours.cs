@@ -77,22 +77,20 @@ public partial class Square
     }
 
     /// <summary>
-    /// The farthest cell an item could fall to from here along the fall links: through empty cells and holes that
-    /// let it pass, ending on the last real cell (an item never comes to rest in a hole).
+    /// The farthest cell an item could fall to from here along the fall links: through empty cells that accept it.
+    /// A hole ends the fall; the cells below it are fed by their own entry cell or diagonally.
     /// </summary>
     public Square GetNextSquareRecursively()
     {
         var current = this;
-        var last = this;
         // Fall links are loop-free once the board is built; the bound is a second guard.
         for (var steps = field.squaresArray.Length; steps > 0; steps--)
         {
             var next = current.nextSquare;
-            if (next is null || next.Item is not null || !next.CanGoInto()) break;
+            if (next is null || next.IsNone() || next.Item is not null || !next.CanGoInto()) break;
             current = next;
-            if (!current.IsNone()) last = current;
         }
-        return last;
+        return current;
     }
 
     /// <summary>The opposite of the fall direction; up for anything that is not one of the four.</summary>

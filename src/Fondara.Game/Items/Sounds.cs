@@ -12,6 +12,9 @@ public static class Sounds
     /// <summary>A special candy appears: a bright chime.</summary>
     public const string appearStipedColorBomb = "star";
 
+    /// <summary>The time of a time level is running out: a soft two-note chime.</summary>
+    public const string timeAlarm = "alarm";
+
     /// <summary>No move is left and the board is reshuffled: a falling tone.</summary>
     public const string noMatch = "lose";
 

@@ -114,7 +114,8 @@ public class LevelData
     {
         if (targetObject == null)
         {
-            Log.Error("LevelData.InitTargetObjects() :: no target class named \"" + target.name + "\"");
+            // The target kinds are not all built yet: the level plays without its target.
+            LevelWarnings.Once(levelNum, $"LevelData.InitTargetObjects() :: level {levelNum}: no target class named \"{target.name}\" yet; the level plays without a target");
             return;
         }
         targetObject.subTargetContainers = subTargetsContainers.ToArray();
@@ -186,7 +187,7 @@ public class LevelData
         target = catalogue[index];
         targetIndex = index;
         targetObject = TargetFactory.Create(target.name);
-        if (targetObject == null) Log.Error("Check the target name or create class " + target.name);
+        if (targetObject == null) Log.Warning($"LevelData.SetTarget() :: level {levelNum}: no target class named \"{target.name}\" yet");
         else Log.Info("create target " + targetObject);
 
         var templates = ExpandLayers(target.prefabs);

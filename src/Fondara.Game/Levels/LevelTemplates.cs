@@ -10,6 +10,18 @@ namespace Fondara.Game.Levels;
 public static class LevelTemplates
 {
     private static readonly Dictionary<string, GameObject> templates = new();
+    private static readonly SortedSet<string> missing = new(StringComparer.Ordinal);
+
+    /// <summary>Names asked for that have no template yet (blocks, ingredients): the level reports them once.</summary>
+    public static IReadOnlyCollection<string> Missing => missing;
+
+    /// <summary>The resource template of that name, or none, noted as missing; nothing is logged here.</summary>
+    public static GameObject? LoadOrNote(string name)
+    {
+        if (Resources.HasTemplate(name)) return Resources.Load<GameObject>(name);
+        missing.Add(name);
+        return null;
+    }
 
     /// <summary>Makes <paramref name="template"/> the object that <paramref name="name"/> stands for.</summary>
     public static void Register(string name, GameObject template) => templates[name] = template;
@@ -18,7 +30,7 @@ public static class LevelTemplates
     public static GameObject Find(string name)
     {
         if (templates.TryGetValue(name, out var known)) return known;
-        var template = Resources.Load<GameObject>(name) ?? GameObject.CreateTemplate(ShortName(name));
+        var template = LoadOrNote(name) ?? GameObject.CreateTemplate(ShortName(name));
         templates[name] = template;
         return template;
     }

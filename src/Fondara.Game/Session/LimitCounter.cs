@@ -1,5 +1,6 @@
 using System.Collections;
 using Fondara.Engine;
+using Fondara.Game.Items;
 using Fondara.Game.Levels;
 
 namespace Fondara.Game.Session;
@@ -16,7 +17,14 @@ public class LimitCounter : Component
     public Color normalColor = Color.white;
     public Color alarmColor = new(1f, 0.35f, 0.35f);
 
+    /// <summary>Below this many seconds of play the label shows its alarm.</summary>
+    public const int AlarmBelowSeconds = 31;
+
+    /// <summary>Game seconds between two alarm sounds.</summary>
+    public const float AlarmEverySeconds = 30f;
+
     private static readonly WaitForSeconds oneSecond = new(1f);
+    private float alarmAgainAt;
     private int shownValue = int.MinValue;
     private LIMIT shownType;
     private bool shownPlaying;
@@ -28,6 +36,7 @@ public class LimitCounter : Component
     protected override void OnEnable()
     {
         shownValue = int.MinValue;
+        alarmAgainAt = float.NegativeInfinity;
         StartCoroutine(TimeTick());
     }
 
@@ -51,6 +60,12 @@ public class LimitCounter : Component
         if (label is null || level is null) return;
         var value = level.limit;
         var playing = LevelManager.THIS!.GameStatus == GameState.Playing;
+        var timeAlarm = level.limitType == LIMIT.TIME && playing && value < AlarmBelowSeconds;
+        if (timeAlarm && Time.time >= alarmAgainAt)
+        {
+            Sounds.Play(Sounds.timeAlarm);
+            alarmAgainAt = Time.time + AlarmEverySeconds;
+        }
         if (value == shownValue && level.limitType == shownType && playing == shownPlaying) return;
         shownValue = value;
         shownType = level.limitType;
@@ -58,7 +73,7 @@ public class LimitCounter : Component
         if (caption is not null) caption.text = level.limitType == LIMIT.TIME ? "Time" : "Moves";
         Prepare(level.limitType, value);
         label.text = (level.limitType == LIMIT.MOVES ? movesTexts : timeTexts)[Math.Max(value, 0)];
-        var low = level.limitType == LIMIT.TIME ? playing && value < 31 : value < 6;
+        var low = level.limitType == LIMIT.TIME ? timeAlarm : value < 6;
         label.color = low ? alarmColor : normalColor;
     }
 

@@ -8,6 +8,6 @@ public sealed class LoggedAnalytics : ISessionAnalytics
     public void LevelCompleted(int level) => Log.Info("levelCompleted " + level);
     public void LevelFailed(int level) => Log.Info("levelFailed " + level);
     public void LevelAbandoned(int level) => Log.Info("levelAbandoned " + level);
-    // The wait itself logs the first report of a stall; a line every frame would flood the log.
+    // The destroying wait logs each stall itself.
     public void GameFreeze() { }
 }

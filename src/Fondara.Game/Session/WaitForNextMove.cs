@@ -1,19 +1,7 @@
-using Fondara.Engine;
-
 namespace Fondara.Game.Session;
 
 /// <summary>Waits until the next turn has ended (<see cref="LevelManager.OnTurnEnd"/>).</summary>
-public class WaitForNextMove : CustomYieldInstruction
+public sealed class WaitForNextMove : SessionEventWait
 {
-    private bool moved;
-
-    public WaitForNextMove() => LevelManager.OnTurnEnd += Moved;
-
-    private void Moved()
-    {
-        moved = true;
-        LevelManager.OnTurnEnd -= Moved;
-    }
-
-    public override bool keepWaiting => !moved;
+    public WaitForNextMove() : base(static h => LevelManager.OnTurnEnd += h, static h => LevelManager.OnTurnEnd -= h) { }
 }

@@ -5,7 +5,7 @@ namespace Fondara.Game.Session;
 
 /// <summary>
 /// Waits while any item of the board is being destroyed. An item stuck in destruction for over a second is
-/// destroyed again, once per wait; a stall of over two seconds is reported as a freeze.
+/// destroyed again, once per wait; a stall of over two seconds is reported as a freeze, once.
 /// </summary>
 public class WaitWhileDestroying : CustomYieldInstruction
 {
@@ -41,9 +41,10 @@ public class WaitWhileDestroying : CustomYieldInstruction
                     item.destroying = false;
                     item.DestroyItem(false, true, null, false);
                 }
-            if (waited > 2f)
+            if (waited > 2f && !reported)
             {
-                if (!reported) Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");
+                // One report per stall: the wait is checked every frame.
+                Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");
                 reported = true;
                 SessionLinks.Analytics.GameFreeze();
             }

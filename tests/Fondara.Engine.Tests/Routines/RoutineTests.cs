@@ -87,6 +87,8 @@ public class RoutineTests
     {
         public int polls;
         public bool open;
+        public int abandoned;
+        protected internal override void Abandoned() => abandoned++;
         public override bool keepWaiting
         {
             get
@@ -115,6 +117,28 @@ public class RoutineTests
         {
             yield return gate;
             passedAt = Time.frameCount;
+        }
+    }
+
+    [Fact]
+    public void A_custom_wait_hears_when_its_routine_is_stopped_or_its_owner_destroyed_but_not_when_it_let_go()
+    {
+        var host = new HeadlessHost();
+        var gates = new[] { new Gate(), new Gate(), new Gate() };
+        var stopped = NewOwner().StartCoroutine(Wait(gates[0]));
+        var doomed = NewOwner("doomed");
+        doomed.StartCoroutine(Wait(gates[1]));
+        NewOwner().StartCoroutine(Wait(gates[2]));
+        host.Step();
+        Routines.Stop(stopped);
+        Component.Destroy(doomed.gameObject);
+        gates[2].open = true;
+        host.Step(3);
+        Assert.Equal(new[] { 1, 1, 0 }, gates.Select(g => g.abandoned));
+
+        static IEnumerator Wait(Gate gate)
+        {
+            yield return gate;
         }
     }
 

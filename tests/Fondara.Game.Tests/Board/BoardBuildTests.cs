@@ -9,7 +9,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>Building a board: the chequer, the cell array, holes, lookups and neighbours.</summary>
-public class BoardBuildTests
+public class BoardBuildTests : GameTest
 {
     private static string[] Rows(int cols, int rows)
     {
@@ -23,8 +23,8 @@ public class BoardBuildTests
     [InlineData(8, true, false)]
     public void The_chequer_starts_with_the_plain_picture_on_odd_widths_and_the_second_on_even_ones(int cols, bool topLeftSecond, bool nextSecond)
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, Rows(cols, 3));
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, Rows(cols, 3));
         var second = board.squareSprite1Color;
         Assert.Equal(topLeftSecond, board.At(0, 0).GetSpriteRenderer()!.color == second);
         Assert.Equal(nextSecond, board.At(1, 0).GetSpriteRenderer()!.color == second);
@@ -35,8 +35,8 @@ public class BoardBuildTests
     [Fact]
     public void Cells_lie_row_major_and_safe_lookups_clamp_into_the_board()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, Rows(9, 9));
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, Rows(9, 9));
         Assert.Same(board.squaresArray[21], board.GetSquare(3, 2));
         Assert.Equal((3, 2), (board.squaresArray[21].col, board.squaresArray[21].row));
         Assert.Null(board.GetSquare(9, 0));
@@ -54,12 +54,12 @@ public class BoardBuildTests
     [Fact]
     public void A_cell_without_a_block_is_a_hole_even_with_an_obstacle_and_holes_are_left_out_of_neighbours()
     {
-        var host = BoardText.Start();
-        var levels = BoardText.UseLevels(BoardText.Level(1, "", new[] { "o* o* o*", "o  .  o ", "o  o  o " }));
+        var host = LevelText.Start();
+        var levels = LevelText.UseLevels(LevelText.Level(1, "", new[] { "o* o* o*", "o  .  o ", "o  o  o " }));
         // The cell codes cannot put an obstacle on a hole; the description can.
         var hole = levels.levels[0].fields[0].levelSquares[4];
         hole.obstacle = SquareTypes.SolidBlock;
-        var lm = BoardText.LoadScene(host);
+        var lm = LevelText.LoadScene(host);
         LevelStarter.Play(1);
         var board = lm.field;
 
@@ -75,22 +75,21 @@ public class BoardBuildTests
         Assert.DoesNotContain(cell, board.At(0, 1).GetAllNeghborsCross());
         Assert.Contains(cell, board.At(1, 0).GetVerticalNeghbors());
 
-        // Items fall through the hole to the real cell below it, never into it.
-        var below = board.At(1, 2);
-        BoardText.TakeItem(below);
-        Assert.Same(below, board.At(1, 0).GetNextSquareRecursively());
+        // A hole ends a fall: the item above it stays, even with the cell below the hole empty.
+        LevelText.TakeItem(board.At(1, 2));
+        Assert.Same(board.At(1, 0), board.At(1, 0).GetNextSquareRecursively());
         Assert.Same(board.At(0, 2), board.At(0, 2).GetNextSquareRecursively());
     }
 
     [Fact]
     public void Every_cell_that_takes_an_item_is_filled_from_the_pool_and_presets_keep_their_colour()
     {
-        var host = BoardText.Start();
-        var rows = BoardText.WithColors(new[] { "o* o* o* o*", "o  .  o  o ", "o  o  o  o " },
+        var host = LevelText.Start();
+        var rows = LevelText.WithColors(new[] { "o* o* o* o*", "o  .  o  o ", "o  o  o  o " },
                                         ".  .  .  .",
                                         "3  .  .  .",
                                         "3  .  4  .");
-        var board = BoardText.Build(host, rows);
+        var board = LevelText.Build(host, rows);
         foreach (var s in board.squaresArray)
             Assert.Equal(!s.IsNone(), s.Item is not null);
         var preset = board.At(0, 1).Item!;
@@ -105,8 +104,8 @@ public class BoardBuildTests
     [Fact]
     public void The_first_fill_leaves_no_line_of_three_and_the_session_moves_on()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, Rows(9, 9));
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, Rows(9, 9));
         host.RunUntil(() => LevelManager.THIS.GameStatus != GameState.PrepareGame, 2f, "the match removal");
         foreach (var s in board.squaresArray)
         {
@@ -121,8 +120,8 @@ public class BoardBuildTests
     [Fact]
     public void Random_items_are_distinct_plain_candies_and_never_more_than_there_are()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o* o* o*", "o  o  o ");
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o* o* o*", "o  o  o ");
         var specials = board.GetItems().Take(3).ToList();
         foreach (var it in specials) it.currentType = ItemsTypes.PACKAGE;
         var picked = board.GetRandomItems(5);
@@ -137,10 +136,10 @@ public class BoardBuildTests
     [InlineData(new[] { "o* o* o*", "o  o  o " }, 2)]
     public void A_marmalade_level_starts_with_two_marmalades_made_of_random_candies_never_of_presets(string[] rows, int expected)
     {
-        var host = BoardText.Start();
-        BoardText.PoolKind(ItemsTypes.MARMALADE);
-        var board = BoardText.Play(host, BoardText.Level(1, ", \"enableMarmalade\": true", rows)).field;
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        LevelText.PoolKind(ItemsTypes.MARMALADE);
+        var board = LevelText.Play(host, LevelText.Level(1, ", \"enableMarmalade\": true", rows)).field;
+        LevelText.UntilPlaying(host);
         var marmalades = board.GetItems().Where(it => it.currentType == ItemsTypes.MARMALADE).ToList();
         Assert.Equal(expected, marmalades.Count);
         Assert.All(marmalades, it => Assert.Null(it.itemForEditor));
@@ -151,9 +150,9 @@ public class BoardBuildTests
     {
         foreach (var (w, h) in new[] { (1280, 720), (720, 1280) })
         {
-            var host = BoardText.Start(w, h);
-            var board = BoardText.Build(host, Rows(7, 9));
-            BoardText.UntilPlaying(host);
+            var host = LevelText.Start(w, h);
+            var board = LevelText.Build(host, Rows(7, 9));
+            LevelText.UntilPlaying(host);
             Assert.Equal(0f, board.GetPosition().Y, 3);
             Assert.Equal("Pivot", board.pivot!.name);
             var cam = Camera.main!;

@@ -9,13 +9,13 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>How a board links its cells: fall sequences, entry cells, teleports, borders, masks, arrows and loops.</summary>
-public class BoardLinkTests
+public class BoardLinkTests : GameTest
 {
     [Fact]
     public void A_falling_column_is_one_sequence_lower_end_first_with_its_upstream_cells_nearest_first()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o*", "o", "o", "o", "o");
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o*", "o", "o", "o", "o");
         var column = Enumerable.Range(0, 5).Select(r => board.At(0, r)).ToArray();
         var sequences = board.GetSquareSequence();
         Assert.Single(sequences);
@@ -34,8 +34,8 @@ public class BoardLinkTests
     [Fact]
     public void Entry_chains_pass_over_hole_entries_and_a_cell_fed_by_nothing_is_its_own_entry()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o* o ", ".* o ", "o  o ");
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o* o ", ".* o ", "o  o ");
         Assert.Same(board.At(0, 0), board.At(0, 0).enterSquare);
         // Below the hole entry the next entry above it feeds the cell.
         Assert.Same(board.At(0, 0), board.At(0, 2).enterSquare);
@@ -50,8 +50,8 @@ public class BoardLinkTests
     [Fact]
     public void A_teleport_links_its_feeding_cell_to_its_exit_with_markers_a_mask_and_an_arrow()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o* o*  o*", "o@2,1 . o", "o  .  o");
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o* o*  o*", "o@2,1 . o", "o  .  o");
         var feeding = board.At(0, 1);
         var exit = board.At(2, 1);
         Assert.Same(exit, feeding.teleportDestination);
@@ -73,8 +73,8 @@ public class BoardLinkTests
     [Fact]
     public void Cells_falling_towards_each_other_get_a_border_that_closes_both_sides()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o*v o*^ o*v", "o^  o   o ");
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o*v o*^ o*v", "o^  o   o ");
         var left = board.At(0, 0);
         var right = board.At(1, 0);
         Assert.True(left.IsDirectionRestricted(Vectors.right));
@@ -94,8 +94,8 @@ public class BoardLinkTests
     [Fact]
     public void A_sideways_board_falls_along_its_rows_and_shows_its_arrows()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o*> o> o>", "o*> o> o>", "o> o> o>");
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o*> o> o>", "o*> o> o>", "o> o> o>");
         host.Step();
         Assert.Same(board.At(1, 0), board.At(0, 0).GetNextSquare());
         Assert.Equal(new[] { board.At(2, 0), board.At(2, 1) }, board.GetBottomRow());
@@ -113,11 +113,11 @@ public class BoardLinkTests
     [Fact]
     public void Upstream_questions_walk_the_sequence_nearest_first_and_an_entry_cell_answers_none()
     {
-        var host = BoardText.Start();
+        var host = LevelText.Start();
         // Column 1 has a second entry cell under the first one.
-        var board = BoardText.Build(host, "o* o*", "o  o*", "o  o ");
+        var board = LevelText.Build(host, "o* o*", "o  o*", "o  o ");
         var bottom = board.At(0, 2);
-        BoardText.TakeItem(board.At(0, 1));
+        LevelText.TakeItem(board.At(0, 1));
         Assert.True(bottom.IsHaveItemsAbove());
         Assert.True(bottom.IsItemAbove());
         Assert.Same(board.At(0, 0).Item, bottom.GetItemAbove());
@@ -142,13 +142,13 @@ public class BoardLinkTests
     [Fact]
     public void A_resting_item_falls_on_to_the_farthest_free_cell_only_once_it_is_close_to_its_own()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o*", "o", "o", "o");
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o*", "o", "o", "o");
+        LevelText.UntilPlaying(host);
         var cell = board.At(0, 1);
         var item = cell.Item!;
-        BoardText.TakeItem(board.At(0, 2));
-        BoardText.TakeItem(board.At(0, 3));
+        LevelText.TakeItem(board.At(0, 2));
+        LevelText.TakeItem(board.At(0, 3));
 
         // Still arriving: it stays where it is.
         Vector2 home = cell.transform.position;
@@ -171,8 +171,8 @@ public class BoardLinkTests
     [Fact]
     public void Fall_paths_follow_the_links_and_stop_at_an_obstacle_or_the_destination()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o*", "o", "o", "o");
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o*", "o", "o", "o");
         var top = board.At(0, 0);
         var bottom = board.At(0, 3);
         Assert.Empty(board.GetWaypoints(top, top, new List<Square>()));
@@ -186,14 +186,15 @@ public class BoardLinkTests
     [Fact]
     public void A_loop_of_fall_links_is_reported_with_its_place_and_cut_so_the_board_still_builds()
     {
-        var host = BoardText.Start();
+        ExpectError("the fall links form a loop");
+        var host = LevelText.Start();
         // The reader refuses such a board; here the description is changed after reading, as another source might give it.
-        var levels = BoardText.UseLevels(BoardText.Level(1, "", new[] { "o* o", "o  o" }));
+        var levels = LevelText.UseLevels(LevelText.Level(1, "", new[] { "o* o", "o  o" }));
         var cells = levels.levels[0].fields[0].levelSquares;
         cells[0].direction = Vectors.right;
         cells[3].direction = Vectors.left;
         cells[2].direction = Vectors.up;
-        var lm = BoardText.LoadScene(host);
+        var lm = LevelText.LoadScene(host);
         LevelStarter.Play(1);
         var board = lm.field;
         var loop = new[] { board.At(0, 0), board.At(1, 0), board.At(1, 1), board.At(0, 1) };
@@ -202,7 +203,7 @@ public class BoardLinkTests
         Assert.Null(board.At(0, 1).GetNextSquare());
         Assert.All(loop, s => Assert.NotNull(s.Item));
         // With the loop's other cells empty a fall from the entry ends where the cut link was.
-        foreach (var s in loop.Skip(1)) BoardText.TakeItem(s);
+        foreach (var s in loop.Skip(1)) LevelText.TakeItem(s);
         Assert.Same(board.At(0, 1), board.At(0, 0).GetNextSquareRecursively());
     }
 
@@ -213,8 +214,8 @@ public class BoardLinkTests
     [InlineData(new[] { "o*", "o" }, null)]
     public void The_level_reader_rejects_boards_whose_links_loop(string[] rows, string? expected)
     {
-        BoardText.Start();
-        var read = LevelFileReader.ReadText("loops.json", "{ \"levels\": [" + BoardText.Level(1, "", rows) + "] }", LevelContent.LoadTargetCatalogue());
+        LevelText.Start();
+        var read = LevelFileReader.ReadText("loops.json", "{ \"levels\": [" + LevelText.Level(1, "", rows) + "] }", LevelContent.LoadTargetCatalogue());
         var loops = read.Problems.Where(p => p.Message.Contains("loop")).Select(p => p.ToString()).ToList();
         if (expected is null) Assert.Empty(loops);
         else Assert.Contains(loops, p => p.StartsWith("loops.json: level 1, board 1, " + expected));

@@ -8,12 +8,12 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>Questions asked of a board and of the active board through the session controller.</summary>
-public class BoardQueryTests
+public class BoardQueryTests : GameTest
 {
     private static (LevelManager lm, FieldBoard board) Board(params string[] rows)
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, rows);
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, rows);
         return (LevelManager.THIS, board);
     }
 
@@ -23,7 +23,7 @@ public class BoardQueryTests
         var (lm, board) = Board("o* o* o*", "o  .  o ", "o  o  o ");
         Assert.Equal(new[] { board.At(0, 1), board.At(2, 1) }, lm.GetRowSquare(1));
         Assert.Equal(new[] { board.At(1, 0), board.At(1, 2) }, lm.GetColumnSquare(1));
-        BoardText.TakeItem(board.At(2, 1));
+        LevelText.TakeItem(board.At(2, 1));
         Assert.Equal(new[] { board.At(0, 1).Item }, lm.GetRow(1));
         Assert.Equal(new[] { board.At(1, 0).Item, board.At(1, 2).Item }, lm.GetColumn(1));
         Assert.Same(board.At(2, 2), lm.GetSquare(5, 5, true));
@@ -46,7 +46,7 @@ public class BoardQueryTests
         Assert.True(items.Count(i => i == corner.Item) > 1);
 
         // An empty neighbour: the line towards it meets the centre item first.
-        BoardText.TakeItem(board.At(1, 1));
+        LevelText.TakeItem(board.At(1, 1));
         var near = lm.GetItemsAround8(corner);
         Assert.All(near, i => Assert.True(i.gameObject.activeSelf));
         Assert.DoesNotContain(near, i => i.square == board.At(1, 1));
@@ -55,9 +55,9 @@ public class BoardQueryTests
     [Fact]
     public void Destroying_around_an_edge_cell_destroys_the_items_of_its_block_once_each_and_nothing_else()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o* o* o*", "o  o  o ", "o  o  o ");
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o* o* o*", "o  o  o ", "o  o  o ");
+        LevelText.UntilPlaying(host);
         var corner = board.At(0, 0);
         var around = new HashSet<Item> { corner.Item!, board.At(1, 0).Item!, board.At(0, 1).Item!, board.At(1, 1).Item! };
         var destroyed = 0;
@@ -97,7 +97,7 @@ public class BoardQueryTests
         Assert.Equal(new[] { board.At(1, 1).Item }, board.GetLonelyItemsOrCage());
 
         Assert.Empty(board.GetEmptySquares());
-        BoardText.TakeItem(board.At(0, 2));
+        LevelText.TakeItem(board.At(0, 2));
         Assert.Equal(new[] { board.At(0, 2) }, board.GetEmptySquares());
         Assert.Equal(new Square?[] { board.At(1, 1), board.At(2, 1), null, board.At(1, 2), board.At(2, 2), null },
             board.GetFieldSeqment(new RectInt(1, 1, 2, 1)));
@@ -115,14 +115,14 @@ public class BoardQueryTests
     [Fact]
     public void An_emptied_entry_cell_refills_at_the_end_of_the_frame_and_a_cell_below_waits_for_its_column()
     {
-        var host = BoardText.Start();
-        var board = BoardText.Build(host, "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o");
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        var board = LevelText.Build(host, "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o");
+        LevelText.UntilPlaying(host);
         var entry = board.At(0, 0);
         var below = board.At(1, 4);
         board.At(1, 3).canMoveOut = false;
-        BoardText.TakeItem(entry);
-        BoardText.TakeItem(below);
+        LevelText.TakeItem(entry);
+        LevelText.TakeItem(below);
         Assert.Null(entry.Item);
         host.Step();
         Assert.NotNull(entry.Item);

@@ -9,7 +9,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Board;
 
 /// <summary>When an entry cell makes an ingredient instead of a candy on a level that brings ingredients down.</summary>
-public class IngredientSpawnTests
+public class IngredientSpawnTests : GameTest
 {
     private sealed class StillNeeded : Target
     {
@@ -36,9 +36,9 @@ public class IngredientSpawnTests
     [InlineData(2, 3, 0, 0, 2, 0.0, 0.0)]   // an entry cell on the bottom row
     public void An_entry_cell_makes_ingredients_more_often_as_the_limit_runs_down(int limit, int needed, int onBoard, int col, int row, double min, double max)
     {
-        var host = BoardText.Start();
-        BoardText.PoolKind(ItemsTypes.INGREDIENT);
-        var lm = BoardText.Play(host, BoardText.Level(1, "", new[] { "o* o* o* o* o*", "o  o  o  o  o ", "o* o  o  o  o " }));
+        var host = LevelText.Start();
+        LevelText.PoolKind(ItemsTypes.INGREDIENT);
+        var lm = LevelText.Play(host, LevelText.Level(1, "", new[] { "o* o* o* o* o*", "o  o  o  o  o ", "o* o  o  o  o " }));
         var board = lm.field;
         var level = lm.levelData;
         var ingredient = ObjectPooler.Instance!.GetPooledObject("INGREDIENT", false)!;
@@ -56,7 +56,7 @@ public class IngredientSpawnTests
         var made = 0;
         for (var i = 0; i < 1500; i++)
         {
-            BoardText.TakeItem(cell);
+            LevelText.TakeItem(cell);
             var item = cell.GenItem(false, ItemsTypes.NONE, -1)!;
             if (item.currentType == ItemsTypes.INGREDIENT) made++;
         }

@@ -1,15 +1,16 @@
 using Fondara.Engine;
 using Fondara.Game.Session;
 using Fondara.Game.Tests.Turn;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Items;
 
-public class DestroyTests
+public class DestroyTests : GameTest
 {
     [Fact]
     public void An_item_is_destroyed_and_scored_once_however_often_it_is_asked()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var item = game.ItemAt(2, 3);
         item.DestroyItem();
         item.DestroyItem(true);
@@ -23,7 +24,7 @@ public class DestroyTests
     [Fact]
     public void A_protected_item_survives_until_its_timer_runs_out_unless_something_explodes_it()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var item = game.ItemAt(1, 3);
         item.dontDestroyForThisCombine = true;
         item.DestroyItem();
@@ -44,7 +45,7 @@ public class DestroyTests
     [Fact]
     public void An_item_stuck_in_destruction_is_destroyed_again_by_the_turn_cycle()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var stuck = game.ItemAt(0, 3);
         // Marked as going, but nothing is taking it away.
         stuck.destroying = true;
@@ -56,12 +57,12 @@ public class DestroyTests
     }
 }
 
-public class TimeBonusTests
+public class TimeBonusTests : GameTest
 {
     [Fact]
     public void A_candy_carrying_the_time_bonus_adds_five_seconds_when_destroyed_while_playing()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4), limit: 60, time: true);
+        var game = LevelText.Game(PlayGame.Quiet(4, 4), limit: 60, time: true);
         var item = game.ItemAt(1, 3);
         item.hasTimeBonus = true;
         Fondara.Game.Items.TimeBonusMarker.Attach(item);

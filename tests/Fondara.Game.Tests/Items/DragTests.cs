@@ -1,10 +1,11 @@
 using Fondara.Engine;
 using Fondara.Game.Items;
 using Fondara.Game.Tests.Turn;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Items;
 
-public class DragTests
+public class DragTests : GameTest
 {
     private static readonly string[] Board =
     {
@@ -21,7 +22,7 @@ public class DragTests
     [InlineData(-0.25f, 0.25f)]
     public void Offsets_at_the_threshold_or_exactly_diagonal_choose_no_direction(float dx, float dy)
     {
-        var game = PlayGame.Start(Board);
+        var game = LevelText.Game(Board);
         var item = game.ItemAt(1, 1);
         item.SwitchDirection(new Vector3(dx, dy, 0f));
         Assert.Equal(Vector3.Zero, item.switchDirection);
@@ -33,7 +34,7 @@ public class DragTests
     [Fact]
     public void A_drag_just_past_the_threshold_swaps_with_the_neighbour_in_its_direction()
     {
-        var game = PlayGame.Start(Board);
+        var game = LevelText.Game(Board);
         var dragged = game.ItemAt(1, 1);
         var from = game.Pos(1, 1);
         game.Host.PointerDown(from);
@@ -54,7 +55,7 @@ public class DragTests
     [Fact]
     public void A_refused_swap_glides_back_plays_the_thud_and_costs_nothing()
     {
-        var game = PlayGame.Start(Board);
+        var game = LevelText.Game(Board);
         var a = game.ItemAt(2, 2);
         var b = game.ItemAt(3, 2);
         var before = game.Colors();
@@ -88,7 +89,7 @@ public class DragTests
             "o#0   o#2  o#1  o#3",
             "o#2   o#3  o#2  .",
         };
-        var game = PlayGame.Start(rows);
+        var game = LevelText.Game(rows);
         var dragged = game.ItemAt(col, row);
         var from = game.Pos(col, row);
         game.Host.PointerDown(from);
@@ -106,7 +107,7 @@ public class DragTests
     [Fact]
     public void A_partner_whose_cell_holds_it_cannot_be_swapped_with()
     {
-        var game = PlayGame.Start(Board);
+        var game = LevelText.Game(Board);
         game.Cell(0, 1).canMoveOut = false;
         game.Swap(1, 1, -1, 0);
         Assert.Equal(0, PlayGame.Lm.moveID);
@@ -117,7 +118,7 @@ public class DragTests
     [Fact]
     public void On_a_time_level_a_move_costs_no_time_but_counts()
     {
-        var game = PlayGame.Start(Board, limit: 60, time: true);
+        var game = LevelText.Game(Board, limit: 60, time: true);
         var limit = PlayGame.Lm.levelData.limit;
         game.Swap(1, 1, -1, 0);
         Assert.Equal(1, PlayGame.Lm.moveID);
@@ -128,7 +129,7 @@ public class DragTests
     [Fact]
     public void An_armed_free_move_accepts_a_swap_that_matches_nothing_and_is_spent()
     {
-        var game = PlayGame.Start(Board);
+        var game = LevelText.Game(Board);
         PlayGame.Lm.armedBoost = Fondara.Game.Boosters.BoostType.FreeMove;
         var a = game.ItemAt(2, 2);
         game.Swap(2, 2, 1, 0);
@@ -138,7 +139,7 @@ public class DragTests
     }
 }
 
-public class SpecialSwapTests
+public class SpecialSwapTests : GameTest
 {
     private static readonly string[] Board =
     {
@@ -159,7 +160,7 @@ public class SpecialSwapTests
     [InlineData(ItemsTypes.HORIZONTAL_STRIPED, ItemsTypes.NONE, false)]
     public void Special_swaps_are_accepted_without_a_match_as_the_kinds_allow(ItemsTypes dragged, ItemsTypes partner, bool accepted)
     {
-        var game = PlayGame.Start(Board);
+        var game = LevelText.Game(Board);
         game.ItemAt(2, 2).currentType = dragged;
         game.ItemAt(3, 2).currentType = partner;
         game.Swap(2, 2, 1, 0, settle: false);

@@ -1,15 +1,16 @@
 using Fondara.Engine;
 using Fondara.Game.Items;
+using Fondara.Game.Tests.Fixtures;
 using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Items;
 
-public class FallTests
+public class FallTests : GameTest
 {
     [Fact]
     public void A_match_empties_cells_that_the_column_refills_from_its_entry()
     {
-        var game = PlayGame.Start(new[]
+        var game = LevelText.Game(new[]
         {
             "o*#0 o*#1 o*#2 o*#3",
             "o#1  o#0  o#3  o#2",
@@ -28,7 +29,7 @@ public class FallTests
     [Fact]
     public void A_candy_that_falls_again_while_settling_is_not_pulled_back_by_its_first_landing()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(3, 4));
+        var game = LevelText.Game(PlayGame.Quiet(3, 4));
         // A long settle after each landing, so the second fall starts inside it.
         PlayGame.Lm.waitAfterFall = 0.3f;
         var candy = game.ItemAt(0, 1);
@@ -52,7 +53,7 @@ public class FallTests
     [Fact]
     public void Candies_fall_through_a_teleport_to_its_exit()
     {
-        var game = PlayGame.Start(new[]
+        var game = LevelText.Game(new[]
         {
             "o*#3 o*#4   o*#3",
             "o#4  o#0@1,3 o#4",
@@ -72,7 +73,7 @@ public class FallTests
     [Fact]
     public void A_cell_its_own_column_cannot_fill_is_filled_diagonally()
     {
-        var game = PlayGame.Start(new[]
+        var game = LevelText.Game(new[]
         {
             "o*#0 .    o*#1",
             "o#2  o#3  o#4",
@@ -86,6 +87,36 @@ public class FallTests
         Assert.Same(middle, game.ItemAt(1, 2));
         Assert.DoesNotContain('-', game.Colors());
         Assert.Contains(game.ItemAt(1, 1), corners);
+    }
+
+    [Fact]
+    public void A_hole_ends_a_fall_so_an_entry_cell_below_it_refills_its_column_alone()
+    {
+        var game = LevelText.Game(new[] { "o*#0", ".", "o*#1", "o#2" });
+        var aboveHole = game.ItemAt(0, 0);
+        // The entry cell is empty for the rest of the frame: the candy above the hole must not drop into it.
+        LevelText.TakeItem(game.Cell(0, 2));
+        game.RunUntilStill();
+        Assert.Same(aboveHole, game.ItemAt(0, 0));
+        Assert.DoesNotContain('-', game.Colors());
+    }
+
+    [Fact]
+    public void An_entry_cell_under_a_hole_refills_from_itself_and_pulls_no_candy_from_the_columns_beside_it()
+    {
+        var game = LevelText.Game(new[]
+        {
+            "o*#0 .    o*#2",
+            "o#1  .    o#3",
+            "o#2  o*#4 o#0",
+            "o#3  o#0  o#1",
+        });
+        var sides = new[] { 0, 2 }.SelectMany(c => Enumerable.Range(0, 4).Select(r => game.ItemAt(c, r))).ToArray();
+        game.ItemAt(1, 2).DestroyItem();
+        game.RunUntilStill();
+        var after = new[] { 0, 2 }.SelectMany(c => Enumerable.Range(0, 4).Select(r => game.ItemAt(c, r))).ToArray();
+        Assert.Equal(sides, after);
+        Assert.DoesNotContain('-', game.Colors());
     }
 
     [Fact]

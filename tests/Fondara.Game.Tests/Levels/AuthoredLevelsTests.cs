@@ -1,15 +1,16 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Levels;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Levels;
 
-public class AuthoredLevelsTests
+public class AuthoredLevelsTests : GameTest
 {
     [Fact]
     public void Every_authored_level_passes_the_validator()
     {
-        LevelTestGame.Start();
+        LevelText.Start();
         var problems = LevelValidator.Validate();
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -17,7 +18,7 @@ public class AuthoredLevelsTests
     [Fact]
     public void The_first_ten_levels_load_for_play_with_the_shapes_they_were_made_for()
     {
-        LevelTestGame.Start();
+        LevelText.Start();
         var list = LevelContent.LoadLevelList();
         Assert.True(list.levels.Count >= 10);
         var teleports = 0;
@@ -48,7 +49,7 @@ public class AuthoredLevelsTests
     [Fact]
     public void The_command_line_check_of_the_authored_list_succeeds()
     {
-        LevelTestGame.Start();
+        LevelText.Start();
         var output = new StringWriter();
         Assert.Equal(0, LevelValidator.RunCommandLine(null, output));
         Assert.StartsWith("no problems:", output.ToString());

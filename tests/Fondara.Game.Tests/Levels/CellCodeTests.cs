@@ -3,10 +3,11 @@ using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Levels;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Levels;
 
-public class CellCodeTests
+public class CellCodeTests : GameTest
 {
     public static TheoryData<string, SquareTypes, int, SquareTypes, int, bool, Vector2, Vector2Int> Codes => new()
     {

@@ -3,11 +3,12 @@ using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Levels;
 using Fondara.Game.Targets;
-using static Fondara.Game.Tests.Levels.LevelTestGame;
+using Fondara.Game.Tests.Fixtures;
+using static Fondara.Game.Tests.Fixtures.LevelText;
 
 namespace Fondara.Game.Tests.Levels;
 
-public class LevelDataTests
+public class LevelDataTests : GameTest
 {
     private static LevelData Authored(int level) => LevelContent.LoadLevelList().levels[level - 1];
 
@@ -156,7 +157,7 @@ public class LevelDataTests
         level.SetTarget(4);
         Assert.Equal(4, level.targetIndex);
         Assert.Equal(new[] { layer1.gameObject, layer2.gameObject }, level.subTargetsContainers.Select(c => c.targetPrefab));
-        Assert.True(Log.Contains("Check the target name or create class SolidBlock"));
+        Assert.True(Log.Contains("no target class named \"SolidBlock\" yet", LogLevel.Warning));
         Assert.Equal(4, level.GetTargetIndex());
 
         level.target = new TargetContainer { name = "Nothing" };
@@ -165,8 +166,22 @@ public class LevelDataTests
     }
 
     [Fact]
+    public void What_a_level_lacks_so_far_is_a_warning_naming_it_once_however_often_it_loads()
+    {
+        Start();
+        UseLevels(SmallLevel(1));
+        for (var i = 0; i < 3; i++) Assert.NotNull(LoadingManager.LoadForPlay(1));
+        var warnings = Log.Recent().Where(e => e.Level == LogLevel.Warning).Select(e => e.Text).ToList();
+        Assert.Single(warnings, w => w.Contains("level 1: no target class named \"CollectItems\" yet"));
+        Assert.Single(warnings, w => w.Contains("level 1: no templates yet for") && w.Contains("Blocks/"));
+        Assert.DoesNotContain(warnings, w => w.StartsWith("Resources.Load()"));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
     public void New_block_layers_of_the_target_kind_are_counted_and_marked()
     {
+        ExpectError("Check Target Editor for SugarSquare");
         var host = Start();
         var level = LoadingManager.LoadForPlay(6)!;
         var before = level.subTargetsContainers[0].count;

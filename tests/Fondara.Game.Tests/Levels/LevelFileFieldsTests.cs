@@ -3,11 +3,12 @@ using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Levels;
-using static Fondara.Game.Tests.Levels.LevelTestGame;
+using Fondara.Game.Tests.Fixtures;
+using static Fondara.Game.Tests.Fixtures.LevelText;
 
 namespace Fondara.Game.Tests.Levels;
 
-public class LevelFileFieldsTests
+public class LevelFileFieldsTests : GameTest
 {
     private const string EveryField = """
         { "levels": [ {

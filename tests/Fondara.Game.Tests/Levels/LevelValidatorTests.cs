@@ -1,9 +1,10 @@
 using Fondara.Game.Levels;
-using static Fondara.Game.Tests.Levels.LevelTestGame;
+using Fondara.Game.Tests.Fixtures;
+using static Fondara.Game.Tests.Fixtures.LevelText;
 
 namespace Fondara.Game.Tests.Levels;
 
-public class LevelValidatorTests
+public class LevelValidatorTests : GameTest
 {
     [Fact]
     public void A_folder_is_checked_file_by_file_against_its_own_catalogue()
@@ -14,9 +15,9 @@ public class LevelValidatorTests
         {
             File.WriteAllText(Path.Combine(dir.FullName, "TargetEditorScriptable.json"),
                 "{ \"targets\": [ { \"name\": \"CollectItems\", \"prefabs\": [\"Item\"] } ] }");
-            File.WriteAllText(Path.Combine(dir.FullName, "good.json"), ListOf(Level(1)));
+            File.WriteAllText(Path.Combine(dir.FullName, "good.json"), ListOf(SmallLevel(1)));
             File.WriteAllText(Path.Combine(dir.FullName, "stars.json"),
-                ListOf(Level(1).Replace("\"CollectItems\"", "\"Stars\"").Replace("\"candy_0\"", "\"star\"")));
+                ListOf(SmallLevel(1).Replace("\"CollectItems\"", "\"Stars\"").Replace("\"candy_0\"", "\"star\"")));
             var output = new StringWriter();
 
             Assert.Equal(1, LevelValidator.RunCommandLine(dir.FullName, output));

@@ -1,10 +1,11 @@
 using Fondara.Game.Items;
 using Fondara.Game.Matching;
 using Fondara.Game.Tests.Turn;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Matching;
 
-public class CombineTests
+public class CombineTests : GameTest
 {
     private static List<Combine> Scan(PlayGame game, out List<Combine> raw) =>
         PlayGame.Lm.CombineManager.GetCombines(game.Board, out raw);
@@ -12,7 +13,7 @@ public class CombineTests
     [Fact]
     public void A_run_of_three_is_reported_with_its_counts_and_a_run_of_two_is_not()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "33340",
             "01203",
@@ -29,7 +30,7 @@ public class CombineTests
     [Fact]
     public void A_vertical_run_counts_down_the_column()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "30123",
             "31204",
@@ -43,7 +44,7 @@ public class CombineTests
     [Fact]
     public void Crossing_runs_without_a_bonus_pattern_come_back_as_their_union()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "01210",
             "23234",
@@ -62,7 +63,7 @@ public class CombineTests
     [Fact]
     public void Multicolors_ingredients_and_falling_items_break_runs()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "22220",
             "01203",
@@ -81,7 +82,7 @@ public class CombineTests
     [Fact]
     public void A_region_with_a_bump_is_trimmed_to_its_straight_line_and_a_square_is_not_a_match()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "44401",
             "04123",
@@ -100,7 +101,7 @@ public class CombineTests
     [Fact]
     public void A_converted_region_measures_its_extent_whatever_the_order()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         var line = new List<Item> { game.ItemAt(2, 1), game.ItemAt(0, 1), game.ItemAt(1, 1) };
         var c = new Combine().ConvertToCombine(line);
         Assert.Equal((3, 1), (c.hCount, c.vCount));
@@ -126,7 +127,7 @@ public class CombineTests
     [Fact]
     public void Three_runs_joined_in_a_u_are_one_combine_not_an_l_and_a_u()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         PaintShape(game,
             "9.9",
             "9.9",
@@ -145,7 +146,7 @@ public class CombineTests
     [InlineData(new[] { "999", "999" }, 1, 0, new[] { "0,0", "1,0", "2,0" })]
     public void A_plain_region_is_trimmed_to_its_first_longest_line(string[] shape, int col, int row, string[] expected)
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         PaintShape(game, shape);
         var combines = game.ItemAt(col, row).GetMatchesAround();
         var cells = combines.SelectMany(c => c.items).Select(i => $"{i.square!.col},{i.square.row}").Order();
@@ -155,7 +156,7 @@ public class CombineTests
     [Fact]
     public void A_repeated_board_scan_allocates_nothing()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(6, 6));
+        var game = LevelText.Game(PlayGame.Quiet(6, 6));
         PaintShape(game,
             "999...",
             "9.....",

@@ -1,10 +1,11 @@
 using Fondara.Engine;
 using Fondara.Game.Items;
 using Fondara.Game.Tests.Turn;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Matching;
 
-public class MatchDetectionTests
+public class MatchDetectionTests : GameTest
 {
     [Theory]
     // Two like cells below and one directly above: the last like direction decides, so 1.
@@ -15,7 +16,7 @@ public class MatchDetectionTests
     [InlineData(new[] { "---", "---", "11?", "---", "---" }, 2, 2)]
     public void The_colour_run_probe_counts_as_the_rules_say(string[] paint, int row, int expected)
     {
-        var game = PlayGame.Start(PlayGame.Quiet(3, 5));
+        var game = LevelText.Game(PlayGame.Quiet(3, 5));
         // '-' cells get colour 0, the probed cell '?' colour 4.
         game.Paint(paint.Select(r => r.Replace('-', '0').Replace('?', '4')).ToArray());
         Assert.Equal(expected, game.Cell(paint[row].IndexOf('?'), row).GetMatchColorAround(1));
@@ -24,7 +25,7 @@ public class MatchDetectionTests
     [Fact]
     public void The_region_flood_returns_whole_blobs_and_stops_at_what_cannot_match()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "11124",
             "01023",
@@ -56,7 +57,7 @@ public class MatchDetectionTests
     [Fact]
     public void The_board_listing_reports_each_region_once_in_column_order()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
             "11124",
             "01023",
@@ -71,7 +72,7 @@ public class MatchDetectionTests
     [Fact]
     public void A_filled_board_without_matches_is_revealed_after_one_pass()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         Assert.Contains(Log.Recent(), e => e.Text == "delete matches");
         Assert.Equal(PlayGame.Quiet(5, 5).Length, game.Colors().Split('\n').Length);
         Assert.DoesNotContain(Log.Recent(), e => e.Text.Contains("FieldBoard.DeleteMatches()"));
@@ -82,7 +83,7 @@ public class MatchDetectionTests
     {
         var rows = PlayGame.Quiet(4, 4);
         rows[1] = "o#2 o#2 o#2 o#1";
-        var game = PlayGame.Start(rows);
+        var game = LevelText.Game(rows);
         Assert.StartsWith("222", game.Colors().Split('\n')[1]);
         Assert.Contains(Log.Recent(), e => e.Level == LogLevel.Warning && e.Text.StartsWith("FieldBoard.DeleteMatches()"));
     }
@@ -90,7 +91,7 @@ public class MatchDetectionTests
     [Fact]
     public void Random_fills_come_out_of_the_first_removal_without_a_match()
     {
-        var game = PlayGame.Start(new[] { "o* o* o* o* o* o*", "o o o o o o", "o o o o o o", "o o o o o o", "o o o o o o", "o o o o o o" }, colorLimit: 3, seed: 11);
+        var game = LevelText.Game(new[] { "o* o* o* o* o* o*", "o o o o o o", "o o o o o o", "o o o o o o", "o o o o o o", "o o o o o o" }, colorLimit: 3, seed: 11);
         Assert.Empty(PlayGame.Lm.CombineManager.GetCombines(game.Board));
         Assert.DoesNotContain('-', game.Colors());
     }

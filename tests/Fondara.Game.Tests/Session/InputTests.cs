@@ -6,13 +6,13 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Session;
 
 /// <summary>Presses on items reach them only while playing and while input is open.</summary>
-public class InputTests
+public class InputTests : GameTest
 {
     private static (HeadlessHost host, LevelManager lm) Playing()
     {
-        var host = BoardText.Start();
-        var lm = BoardText.Play(host, BoardText.Level(1, "", new[] { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" }));
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        var lm = LevelText.Play(host, LevelText.Level(1, "", new[] { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" }));
+        LevelText.UntilPlaying(host);
         return (host, lm);
     }
 
@@ -48,6 +48,29 @@ public class InputTests
         Assert.False(item.dragThis);
         host.PointerMove(at + new Vector2(lm.field.squareWidth, 0f));
         host.Step(3);
+        Assert.False(lm.DragBlocked);
+        Assert.Same(item, lm.field.At(1, 1).Item);
+    }
+
+    [Theory]
+    [InlineData(GameState.Pause)]
+    [InlineData(GameState.PreFailed)]
+    public void A_press_released_while_play_is_interrupted_is_forgotten_when_play_resumes(GameState interruption)
+    {
+        var (host, lm) = Playing();
+        var item = lm.field.At(1, 1).Item!;
+        Vector2 at = item.transform.position;
+        host.PointerDown(at);
+        host.Step();
+        Assert.True(item.dragThis);
+        lm.gameStatus = interruption;
+        host.PointerUp();
+        host.Step();
+        lm.gameStatus = GameState.Playing;
+        host.Step();
+        host.PointerMove(at + new Vector2(lm.field.squareWidth, 0f));
+        host.Step(3);
+        Assert.False(item.dragThis);
         Assert.False(lm.DragBlocked);
         Assert.Same(item, lm.field.At(1, 1).Item);
     }

@@ -6,7 +6,7 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Session;
 
 /// <summary>The session from the first frame through a level's start, sub-levels, and levels that cannot be played.</summary>
-public class SessionFlowTests
+public class SessionFlowTests : GameTest
 {
     private static readonly string[] Small = { "o* o* o*", "o  o  o ", "o  o  o " };
 
@@ -18,10 +18,10 @@ public class SessionFlowTests
     [Fact]
     public void The_first_frame_shows_the_map()
     {
-        var host = BoardText.Start();
-        BoardText.UseLevels(BoardText.Level(1, "", Small));
+        var host = LevelText.Start();
+        LevelText.UseLevels(LevelText.Level(1, "", Small));
         var events = new SessionEvents();
-        var lm = BoardText.LoadScene(host);
+        var lm = LevelText.LoadScene(host);
         Assert.Equal(GameState.Map, lm.gameStatus);
         Assert.Equal(new[] { "OnMapState" }, events.raised);
         Assert.True(lm.LevelsMap!.activeSelf);
@@ -35,10 +35,10 @@ public class SessionFlowTests
     [Fact]
     public void Starting_a_level_walks_the_states_to_play_and_raises_the_events_in_order()
     {
-        var host = BoardText.Start();
-        BoardText.UseLevels(BoardText.Level(1, "", Small, Small));
+        var host = LevelText.Start();
+        LevelText.UseLevels(LevelText.Level(1, "", Small, Small));
         var events = new SessionEvents();
-        var lm = BoardText.LoadScene(host);
+        var lm = LevelText.LoadScene(host);
         events.raised.Clear();
 
         Assert.True(LevelStarter.Play(1));
@@ -57,7 +57,7 @@ public class SessionFlowTests
 
         host.RunUntil(() => lm.gameStatus == GameState.WaitForPopup, 1f, "WaitForPopup");
         Assert.True(lm.animStarted);
-        BoardText.UntilPlaying(host);
+        LevelText.UntilPlaying(host);
         Assert.Equal(new[] { "OnMenuPlay", "OnEnterGame", "OnLevelLoaded", "OnWaitForTutorial" }, events.raised.Take(4));
         Assert.Equal(lm.BoardCameraTarget(lm.field).X, lm.transform.position.X, 3);
         host.Step();
@@ -68,9 +68,9 @@ public class SessionFlowTests
     [Fact]
     public void Setting_the_state_it_already_has_runs_its_entry_action_again()
     {
-        var host = BoardText.Start();
+        var host = LevelText.Start();
         SessionLinks.Tutorial = new StayInTutorial();
-        var lm = BoardText.Play(host, BoardText.Level(1, "", Small));
+        var lm = LevelText.Play(host, LevelText.Level(1, "", Small));
         host.RunUntil(() => lm.gameStatus == GameState.Tutorial, 10f, "Tutorial");
         var events = new SessionEvents();
         lm.gameStatus = GameState.Tutorial;
@@ -81,9 +81,9 @@ public class SessionFlowTests
     [Fact]
     public void Reaching_a_board_target_moves_to_the_next_board_and_the_last_board_plays_on()
     {
-        var host = BoardText.Start();
-        var lm = BoardText.Play(host, BoardText.Level(1, "", Small, Small));
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        var lm = LevelText.Play(host, LevelText.Level(1, "", Small, Small));
+        LevelText.UntilPlaying(host);
         var events = new SessionEvents();
         var target = new FakeTarget { sublevelReached = true };
         lm.levelData.targetObject = target;
@@ -93,7 +93,7 @@ public class SessionFlowTests
         Assert.Equal(2, lm.CurrentSubLevel);
         Assert.Equal(1, lm.levelData.currentSublevelIndex);
         Assert.Same(lm.fieldBoards[1], lm.field);
-        BoardText.UntilPlaying(host);
+        LevelText.UntilPlaying(host);
         Assert.Equal(new[] { "OnSublevelChanged" }, events.raised);
         Assert.Equal(lm.BoardCameraTarget(lm.fieldBoards[1]).X, lm.transform.position.X, 3);
 
@@ -105,9 +105,11 @@ public class SessionFlowTests
     [Fact]
     public void A_level_with_no_entry_is_logged_and_the_player_stays_on_or_returns_to_the_map()
     {
-        var host = BoardText.Start();
-        BoardText.UseLevels(BoardText.Level(1, "", Small));
-        var lm = BoardText.LoadScene(host);
+        ExpectError("has no entry");
+        ExpectError("cannot be played; back to the map");
+        var host = LevelText.Start();
+        LevelText.UseLevels(LevelText.Level(1, "", Small));
+        var lm = LevelText.LoadScene(host);
         Assert.False(LevelStarter.Play(99));
         Assert.Equal(GameState.Map, lm.gameStatus);
         Assert.True(Log.Contains("level 99 has no entry", LogLevel.Error));
@@ -125,11 +127,11 @@ public class SessionFlowTests
     [Fact]
     public void A_level_plays_with_only_its_counters_above_zero_on_its_own_copy()
     {
-        var host = BoardText.Start();
+        var host = LevelText.Start();
         var counters = ", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 10 }, { \"picture\": \"candy_1\", \"count\": 0 }, { \"picture\": \"candy_2\", \"count\": 5 } ]";
-        var level = BoardText.Level(1, "", Small).Replace(", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 5 } ]", counters);
-        var list = BoardText.UseLevels(level);
-        var lm = BoardText.LoadScene(host);
+        var level = LevelText.Level(1, "", Small).Replace(", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 5 } ]", counters);
+        var list = LevelText.UseLevels(level);
+        var lm = LevelText.LoadScene(host);
         LevelStarter.Play(1);
         Assert.Equal(new[] { 10, 5 }, lm.levelData.subTargetsContainers.Select(c => c.count));
         lm.levelData.limit = 1;
@@ -140,13 +142,13 @@ public class SessionFlowTests
     [Fact]
     public void A_test_play_from_the_editor_starts_at_once_and_the_replay_marker_reopens_the_level()
     {
-        var host = BoardText.Start();
-        BoardText.UseLevels(BoardText.Level(1, "", Small));
+        var host = LevelText.Start();
+        LevelText.UseLevels(LevelText.Level(1, "", Small));
         PlayerPrefs.SetInt("OpenLevelTest", 1);
-        var lm = BoardText.LoadScene(host);
+        var lm = LevelText.LoadScene(host);
         Assert.NotEqual(GameState.Map, lm.gameStatus);
         Assert.Equal(0, PlayerPrefs.GetInt("OpenLevelTest"));
-        BoardText.UntilPlaying(host);
+        LevelText.UntilPlaying(host);
 
         PlayerPrefs.SetInt("OpenLevelTest", 1);
         lm.DebugReplay();
@@ -156,7 +158,7 @@ public class SessionFlowTests
         Assert.False(RestartLevel.Exists);
         // The marker kept the map from starting the test play; the level was opened again through the pre-play menu.
         Assert.Equal(1, PlayerPrefs.GetInt("OpenLevelTest"));
-        BoardText.UntilPlaying(host);
+        LevelText.UntilPlaying(host);
     }
 
     private sealed class CountingPlayer : ISessionPlayer
@@ -180,13 +182,13 @@ public class SessionFlowTests
     [InlineData(1.5, 7, 0)]
     public void The_daily_reward_opens_on_the_first_frame_when_it_is_due(double? daysAgo, int claimed, int opened)
     {
-        var host = BoardText.Start();
-        BoardText.UseLevels(BoardText.Level(1, "", Small));
+        var host = LevelText.Start();
+        LevelText.UseLevels(LevelText.Level(1, "", Small));
         var player = new CountingPlayer();
         SessionLinks.Player = player;
         if (daysAgo is { } d) PlayerPrefs.SetString("DateReward", Clock.ToText(Clock.Now.AddDays(-d)));
         PlayerPrefs.SetInt("totalDailyRewards", claimed);
-        BoardText.LoadScene(host);
+        LevelText.LoadScene(host);
         Assert.Equal(opened, player.daily);
     }
 }

@@ -7,17 +7,17 @@ using Fondara.Game.Tests.Fixtures;
 namespace Fondara.Game.Tests.Session;
 
 /// <summary>The win and lose decision, the time limit, continuing a failed level and the level-end sequence.</summary>
-public class WinLoseTests
+public class WinLoseTests : GameTest
 {
     private static readonly string[] Small = { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" };
 
     private static (HeadlessHost host, LevelManager lm, FakeTarget target) Playing(string extra = "", int boards = 1)
     {
-        var host = BoardText.Start();
-        BoardText.PoolKind(ItemsTypes.VERTICAL_STRIPED);
-        BoardText.PoolKind(ItemsTypes.HORIZONTAL_STRIPED);
-        var lm = BoardText.Play(host, BoardText.Level(1, extra, Enumerable.Repeat(Small, boards).ToArray()));
-        BoardText.UntilPlaying(host);
+        var host = LevelText.Start();
+        LevelText.PoolKind(ItemsTypes.VERTICAL_STRIPED);
+        LevelText.PoolKind(ItemsTypes.HORIZONTAL_STRIPED);
+        var lm = LevelText.Play(host, LevelText.Level(1, extra, Enumerable.Repeat(Small, boards).ToArray()));
+        LevelText.UntilPlaying(host);
         var target = new FakeTarget();
         lm.levelData.targetObject = target;
         return (host, lm, target);
@@ -93,6 +93,27 @@ public class WinLoseTests
         Assert.Equal(0, lm.levelData.limit);
         // The alarm is for the seconds of play only.
         Assert.Equal(counter.normalColor, label.color);
+    }
+
+    [Fact]
+    public void Below_31_seconds_of_play_the_alarm_sounds_at_most_once_every_30_seconds()
+    {
+        var (host, lm, _) = Playing(", \"limitType\": \"TIME\", \"limit\": 200");
+        var alarms = () => AudioManager.Played.CountOf(Sounds.timeAlarm);
+        host.RunSeconds(2f);
+        Assert.Equal(0, alarms());
+        lm.levelData.limit = 30;
+        host.Step();
+        Assert.Equal(1, alarms());
+        // Time bonuses keep the level going: still below 31, the alarm comes back only 30 s after it last sounded.
+        host.RunUntil(() => { lm.levelData.limit = 30; return alarms() > 1; }, 40f, "the second alarm");
+        var played = AudioManager.Played.Where(c => c.clip == Sounds.timeAlarm).Select(c => c.time).ToArray();
+        Assert.InRange(played[1] - played[0], 30f, 30.1f);
+
+        // Not while paused.
+        lm.gameStatus = GameState.Pause;
+        host.RunSeconds(31f);
+        Assert.Equal(2, alarms());
     }
 
     [Fact]
@@ -176,12 +197,12 @@ public class WinLoseTests
     [Fact]
     public void The_fifth_level_won_asks_for_the_starter_pack()
     {
-        var host = BoardText.Start();
-        var levels = Enumerable.Range(1, 5).Select(n => BoardText.Level(n, "", Small)).ToArray();
-        BoardText.UseLevels(levels);
-        var lm = BoardText.LoadScene(host);
+        var host = LevelText.Start();
+        var levels = Enumerable.Range(1, 5).Select(n => LevelText.Level(n, "", Small)).ToArray();
+        LevelText.UseLevels(levels);
+        var lm = LevelText.LoadScene(host);
         Assert.True(LevelStarter.Play(5));
-        BoardText.UntilPlaying(host);
+        LevelText.UntilPlaying(host);
         lm.DebugWin();
         host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");
         Assert.Equal(1, PlayerPrefs.GetInt("shouldShowStarterPack"));

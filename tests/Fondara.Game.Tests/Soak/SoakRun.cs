@@ -2,6 +2,7 @@ using Fondara.Engine;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
 using Fondara.Game.Tests.Turn;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Soak;
 
@@ -35,7 +36,7 @@ internal sealed class SoakRun
     /// <summary>Plays until the level leaves play or <paramref name="maxMoves"/> moves were made.</summary>
     public SoakRun Play(int maxMoves = 500, float maxGameSeconds = 1500f)
     {
-        game = PlayGame.StartAuthored(level, seed);
+        game = LevelText.Authored(level, seed);
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot.Seed(seed);
         var lm = PlayGame.Lm;
@@ -93,5 +94,5 @@ internal sealed class SoakRun
     private static string Where(Fondara.Game.Board.Square? s) => s is null ? "none" : $"({s.col},{s.row})";
 
     private void Fail(string what) =>
-        throw new Xunit.Sdk.XunitException($"level {level}, seed {seed}, turn {checkedTurns}: {what}\n{game.Colors()}\n{PlayGame.RecentLog()}");
+        throw new Xunit.Sdk.XunitException($"level {level}, seed {seed}, turn {checkedTurns}: {what}\n{game.Colors()}\n{LevelText.RecentLog()}");
 }

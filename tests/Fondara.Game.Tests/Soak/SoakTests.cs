@@ -1,4 +1,5 @@
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Soak;
 
@@ -6,7 +7,7 @@ namespace Fondara.Game.Tests.Soak;
 /// The bot plays authored levels to their end. The CI run plays every level once; a longer run plays more seeds:
 /// FONDARA_SOAK_SEEDS=20 dotnet test tests/Fondara.Game.Tests --filter Category=Soak
 /// </summary>
-public class SoakTests
+public class SoakTests : GameTest
 {
     private readonly Xunit.Abstractions.ITestOutputHelper output;
 

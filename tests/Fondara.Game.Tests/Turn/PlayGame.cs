@@ -1,80 +1,31 @@
 using System.Text;
 using Fondara.Engine;
 using Fondara.Game.Board;
-using Fondara.Game.Content;
 using Fondara.Game.Items;
-using Fondara.Game.Levels;
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Turn;
 
 /// <summary>
-/// A fresh game playing one level whose board is written as text (content cell codes, usually with a preset
-/// colour on every cell: "o*#0 o#1 ..."). Moves go through the real input path: press, drag, release.
+/// A game made by <see cref="LevelText"/>, playing one level whose board is usually written with a preset colour on
+/// every cell ("o*#0 o#1 ..."). Moves go through the real input path: press, drag, release.
 /// </summary>
-internal sealed class PlayGame
+public sealed class PlayGame
 {
     public readonly HeadlessHost Host;
 
-    private PlayGame(HeadlessHost host) => Host = host;
-
-    /// <summary>Let the stand-in hint search reshuffle a board that has no move (off unless a test turns it on).</summary>
-    public static bool ReshuffleWhenStuck;
+    internal PlayGame(HeadlessHost host) => Host = host;
 
     public static LevelManager Lm => LevelManager.THIS;
     public FieldBoard Board => Lm.field;
 
-    public static string LevelJson(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, string board = "") =>
-        $$"""
-        { "levels": [ { "levelNum": 1, "limitType": "{{(time ? "TIME" : "MOVES")}}", "limit": {{limit}}, "colorLimit": {{colorLimit}},
-          "star1": 100, "star2": 200, "star3": 300,
-          "target": "Stars", "counters": [ { "count": 3 } ],
-          "fields": [ { "cells": [ {{string.Join(", ", rows.Select(r => "\"" + r + "\""))}} ]{{board}} } ] } ] }
-        """;
-
-    /// <summary>Starts the level and runs until it is being played.</summary>
-    public static PlayGame Start(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, int seed = 7, string board = "") =>
-        StartJson(LevelJson(rows, limit, colorLimit, time, board), seed);
-
-    public static PlayGame StartJson(string json, int seed = 7, int level = 1)
+    internal void RunUntilPlaying()
     {
-        var host = new HeadlessHost(1280, 720);
-        var reshuffle = ReshuffleWhenStuck;
-        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
-        ReshuffleWhenStuck = reshuffle;
-        Rng.Seed(seed);
-        GameTemplates.Register();
-        var read = LevelFileReader.ReadText("play.json", json, LevelContent.LoadTargetCatalogue());
-        if (read.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", read.Problems));
-        PreloaderLevel.levelScriptable = read.List;
-        return StartLevel(host, level);
+        try { Host.RunUntil(() => Lm.gameStatus == GameState.Playing, 30f, "the level reaching Playing"); }
+        catch (TimeoutException e) { throw new TimeoutException(e.Message + "\n" + LevelText.RecentLog()); }
+        RunUntilStill();
     }
-
-    /// <summary>Starts an authored level of the game's own level list.</summary>
-    public static PlayGame StartAuthored(int level, int seed)
-    {
-        var host = new HeadlessHost(1280, 720);
-        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
-        Rng.Seed(seed);
-        return StartLevel(host, level);
-    }
-
-    private static PlayGame StartLevel(HeadlessHost host, int level)
-    {
-        // Reshuffles only where a test asks for them: many test boards are made to hold no move.
-        SessionLinks.Hints = ReshuffleWhenStuck ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
-        SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
-        SceneManager.LoadSceneNow(GameScene.Name);
-        host.Step(2);
-        if (!LevelStarter.Play(level)) throw new InvalidOperationException("the level did not start:\n" + RecentLog());
-        var game = new PlayGame(host);
-        try { host.RunUntil(() => Lm.gameStatus == GameState.Playing, 30f, "the level reaching Playing"); }
-        catch (TimeoutException e) { throw new TimeoutException(e.Message + "\n" + RecentLog()); }
-        game.RunUntilStill();
-        return game;
-    }
-
-    public static string RecentLog() => string.Join("\n", Log.Recent().Select(e => e.Level + " " + e.Text).TakeLast(30));
 
     public Square Cell(int col, int row) => Board.GetSquare(col, row, false) ?? throw new ArgumentException($"no cell ({col},{row})");
 

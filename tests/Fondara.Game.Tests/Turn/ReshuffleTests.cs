@@ -1,14 +1,15 @@
 using Fondara.Game.Items;
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Turn;
 
-public class ReshuffleTests
+public class ReshuffleTests : GameTest
 {
     [Fact]
     public void A_reshuffle_replaces_plain_candies_keeps_special_ones_and_leaves_no_match()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5, 4), colorLimit: 4);
+        var game = LevelText.Game(PlayGame.Quiet(5, 5, 4), colorLimit: 4);
         var lm = PlayGame.Lm;
         var special = game.ItemAt(2, 2);
         special.currentType = ItemsTypes.VERTICAL_STRIPED;
@@ -35,7 +36,7 @@ public class ReshuffleTests
     [Fact]
     public void A_board_that_forbids_reshuffles_is_left_as_it_is()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4), board: ", \"noRegenLevel\": true");
+        var game = LevelText.Game(PlayGame.Quiet(4, 4), board: ", \"noRegenLevel\": true");
         var before = game.Colors();
         PlayGame.Lm.NoMatches();
         game.Host.RunSeconds(2f);
@@ -46,12 +47,12 @@ public class ReshuffleTests
     [Fact]
     public void With_no_move_left_the_turn_end_asks_for_a_reshuffle()
     {
-        PlayGame.ReshuffleWhenStuck = true;
+        LevelText.ReshuffleWhenStuck = true;
         try
         {
             // Preset colours shifted by two from row to row: no swap lines up three, so play starts with a
             // reshuffle, which gives the presets new colours.
-            var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+            var game = LevelText.Game(PlayGame.Quiet(4, 4));
             Assert.NotEqual(string.Join("\n", "0123", "2340", "4012", "1234"), game.Colors());
             var lm = PlayGame.Lm;
             Assert.Contains(Fondara.Engine.Log.Recent(), e => e.Text == "--new event: RegenLevel");
@@ -60,7 +61,7 @@ public class ReshuffleTests
         }
         finally
         {
-            PlayGame.ReshuffleWhenStuck = false;
+            LevelText.ReshuffleWhenStuck = false;
         }
     }
 }

@@ -1,15 +1,16 @@
 using Fondara.Engine;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 
 namespace Fondara.Game.Tests.Turn;
 
-public class TurnCycleTests
+public class TurnCycleTests : GameTest
 {
     [Fact]
     public void Many_requests_in_one_frame_make_one_loop_that_looks_again()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var loops = 0;
         LevelManager.OnResolutionStarted += () => loops++;
         var lm = PlayGame.Lm;
@@ -24,7 +25,7 @@ public class TurnCycleTests
     [Fact]
     public void A_combine_nothing_resolves_is_forced_out_from_the_eleventh_pass()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(5, 5));
+        var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint("-----", "-----", "-----", "-----", "333--");
         var lm = PlayGame.Lm;
         var run = new[] { game.ItemAt(0, 4), game.ItemAt(1, 4), game.ItemAt(2, 4) };
@@ -48,7 +49,7 @@ public class TurnCycleTests
     [InlineData(3, true)]
     public void A_combo_of_three_shows_praise_and_raises_the_event_and_two_does_not(int combo, bool praised)
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var lm = PlayGame.Lm;
         var word = new GameObject("Cool");
         word.SetActive(false);
@@ -62,18 +63,30 @@ public class TurnCycleTests
         Assert.Equal(praised ? 1 : 0, raised);
     }
 
-    [Fact]
-    public void A_turn_closed_while_playing_raises_turn_end_and_runs_the_win_lose_check()
+    /// <summary>A move search that never finds a move: every closed turn asks for a reshuffle.</summary>
+    private sealed class NoMoveLeft : IHintSearch
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4), limit: 1);
+        public void CheckPossibleCombines() => LevelManager.THIS.NoMatches();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    // A turn that ends in a reshuffle is still a turn: the last move fails the level.
+    [InlineData(true)]
+    public void A_turn_closed_while_playing_raises_turn_end_and_runs_the_win_lose_check(bool noMoveLeft)
+    {
+        var game = LevelText.Game(PlayGame.Quiet(4, 4), limit: 1);
+        if (noMoveLeft) SessionLinks.Hints = new NoMoveLeft();
         var ends = 0;
         LevelManager.OnTurnEnd += () => ends++;
         game.Paint("----", "----", "----", "-00-");
         game.Paint("----", "----", "0---", "----");
         game.Swap(0, 2, 0, 1);
+        // Long enough for a reshuffle to finish, had one started.
+        game.Host.RunSeconds(3f);
         Assert.Equal(1, ends);
         Assert.Equal(0, PlayGame.Lm.levelData.limit);
-        Assert.NotEqual(GameState.Playing, PlayGame.Lm.gameStatus);
+        Assert.Contains(PlayGame.Lm.gameStatus, new[] { GameState.PreFailed, GameState.GameOver });
     }
 
     [Theory]
@@ -85,7 +98,7 @@ public class TurnCycleTests
         // The bottom right cell falls right (into the edge): a group of its own, lowest in its sequence.
         var at = rows[3].LastIndexOf('#');
         rows[3] = rows[3][..at] + lastCellMark + rows[3][at..];
-        var game = PlayGame.Start(rows);
+        var game = LevelText.Game(rows);
         var top = game.ItemAt(0, 0);
         var corner = game.ItemAt(3, 3);
         int topFirst = -1, cornerFirst = -1;
@@ -111,7 +124,7 @@ public class TurnCycleTests
     [Fact]
     public void An_item_stuck_in_destruction_is_destroyed_again_once_after_a_second_and_scores_once()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var lm = PlayGame.Lm;
         var analytics = new FreezeCounter();
         SessionLinks.Analytics = analytics;
@@ -127,9 +140,9 @@ public class TurnCycleTests
     }
 
     [Fact]
-    public void The_destroying_wait_retries_a_stuck_item_once_however_often_it_is_checked_and_reports_a_stall_on_every_check()
+    public void The_destroying_wait_retries_a_stuck_item_once_however_often_it_is_checked_and_reports_each_stall_once()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(4, 4));
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
         var analytics = new FreezeCounter();
         SessionLinks.Analytics = analytics;
         var stuck = game.ItemAt(1, 3);
@@ -144,7 +157,7 @@ public class TurnCycleTests
         Assert.Equal(stuck.scoreForItem, LevelManager.Score);
         game.RunUntilStill();
 
-        // An item that refuses every destruction and stays in it: past two seconds each check reports the stall.
+        // An item that refuses every destruction and stays in it: past two seconds the stall is reported once.
         var frozen = game.ItemAt(2, 3);
         frozen.Explodable = false;
         frozen.destroying = true;
@@ -159,15 +172,21 @@ public class TurnCycleTests
             frozen.destroying = true;
             _ = wait.keepWaiting;
         }
-        Assert.Equal(3, analytics.freezes);
+        Assert.Equal(1, analytics.freezes);
         Assert.True(Log.Contains("gameFreeze", LogLevel.Warning));
+        // The next wait is a new stall, reported again.
+        wait = new WaitWhileDestroying();
+        game.Host.RunSeconds(2.1f);
+        frozen.destroying = true;
+        _ = wait.keepWaiting;
+        Assert.Equal(2, analytics.freezes);
         frozen.destroying = false;
     }
 
     [Fact]
     public void The_custom_waits_end_as_their_conditions_say()
     {
-        var game = PlayGame.Start(PlayGame.Quiet(3, 3));
+        var game = LevelText.Game(PlayGame.Quiet(3, 3));
         var nextMove = new WaitForNextMove();
         Assert.True(nextMove.keepWaiting);
         PlayGame.Lm.FindMatches();
@@ -182,9 +201,41 @@ public class TurnCycleTests
     }
 
     [Fact]
+    public void The_event_waits_stop_listening_once_raised_or_abandoned_and_a_dropped_one_is_collected()
+    {
+        var game = LevelText.Game(PlayGame.Quiet(3, 3));
+        var lm = PlayGame.Lm;
+        var raised = new WaitForNextMove();
+        var stopped = new WaitForSubLevelChange();
+        lm.StopCoroutine(lm.StartCoroutine(WaitOn(stopped)));
+        var orphaned = new WaitForSubLevelChange();
+        var owner = new GameObject("waiter").AddComponent<SpriteRenderer>();
+        owner.StartCoroutine(WaitOn(orphaned));
+        Component.Destroy(owner.gameObject);
+        game.Host.Step(2);
+        var dropped = DroppedWait();
+        lm.FindMatches();
+        game.RunUntilStill();
+
+        Assert.False(raised.keepWaiting);
+        Assert.Equal((false, false, false), (raised.Listening, stopped.Listening, orphaned.Listening));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(dropped.IsAlive, "a wait nobody holds is kept alive by its event");
+
+        static System.Collections.IEnumerator WaitOn(CustomYieldInstruction wait)
+        {
+            yield return wait;
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference DroppedWait() => new(new WaitForSubLevelChange());
+
+    [Fact]
     public void Input_opens_only_after_landed_candies_have_looked_for_matches_so_a_quick_swap_stays_whole()
     {
-        var game = PlayGame.Start(new[]
+        var game = LevelText.Game(new[]
         {
             "o*#1 o*#2 o*#3",
             "o#2  o#3  o#4",
@@ -222,7 +273,7 @@ public class TurnCycleTests
     [Fact]
     public void A_turn_closes_only_after_its_last_landings_are_checked_so_the_next_swap_resolves_its_own_line()
     {
-        var game = PlayGame.Start(new[]
+        var game = LevelText.Game(new[]
         {
             "o*#1 o*#2 o*#3 o*#4 o*#0",
             "o#3  o#4  o#0  o#1  o#2",

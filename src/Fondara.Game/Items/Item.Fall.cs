@@ -167,9 +167,13 @@ public partial class Item
         return true;
     }
 
-    /// <summary>A cell that its own column cannot fill: something not free stands upstream before the entry cell.</summary>
+    /// <summary>
+    /// A cell that its own column cannot fill: something not free stands upstream before the entry cell, or it has
+    /// no cells upstream and is no entry cell. An entry cell feeds itself and never takes a candy sideways.
+    /// </summary>
     private static bool BlockedFromOwnColumn(Square candidate)
     {
+        if (candidate.isEnterPoint) return false;
         var before = candidate.sequenceBeforeThisSquare;
         if (before is null || before.Length == 0) return true;
         for (var i = 0; i < before.Length; i++)

@@ -20,7 +20,14 @@ public partial class Item
     private void ReadDrag()
     {
         var lm = LevelManager.THIS;
-        if (lm is null || lm.findMatchesStarted) return;
+        // A drag lives only while the button is held: a release the session did not see still ends it.
+        if (!Input.GetMouseButton(0) && !Input.GetMouseButtonUp(0))
+        {
+            dragThis = false;
+            switchDirection = Vector3.Zero;
+            return;
+        }
+        if (lm is null || lm.findMatchesStarted || lm.GameStatus is not (GameState.Playing or GameState.Tutorial)) return;
         var pointer = PointerWorld();
         deltaPos = mousePos - new Vector3(pointer, 0f);
         if (switchDirection == Vector3.Zero) SwitchDirection(deltaPos);

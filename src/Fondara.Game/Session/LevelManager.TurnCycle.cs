@@ -127,11 +127,14 @@ public partial class LevelManager
         checkMatchesAgain = false;
         turnsClosed++;
         if (gameStatus != GameState.Playing) return;
-        SessionLinks.Hints.CheckPossibleCombines();
-        if (gameStatus != GameState.Playing || WaitWhileCollect.Running.Count > 0) return;
-        if (IsWin() && DetonateLeftoverMulticolor()) return;
-        OnTurnEnd?.Invoke();
-        CheckWinLose();
+        if (WaitWhileCollect.Running.Count == 0)
+        {
+            if (IsWin() && DetonateLeftoverMulticolor()) return;
+            OnTurnEnd?.Invoke();
+            CheckWinLose();
+        }
+        // The move search may start a reshuffle: it looks only once the turn has closed and play goes on.
+        if (gameStatus == GameState.Playing) SessionLinks.Hints.CheckPossibleCombines();
     }
 
     /// <summary>A multicolor left on a won board goes off before the turn ends; its sweep starts a new resolution.</summary>

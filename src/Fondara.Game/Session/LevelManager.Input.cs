@@ -18,11 +18,16 @@ public partial class LevelManager
             if (GameStatus == GameState.Playing) SessionLinks.Menus.OpenSettings(this);
             else if (GameStatus == GameState.Map) SessionLinks.Menus.BackOnMap(this);
         }
-        if (GameStatus != GameState.Playing && GameStatus != GameState.Tutorial) return;
-        if (UiEvents.PointerOverUI) return;
+        var released = Input.GetMouseButtonUp(0);
+        if (GameStatus != GameState.Playing && GameStatus != GameState.Tutorial || UiEvents.PointerOverUI)
+        {
+            // A release ends the drag whenever and wherever it happens.
+            if (released) Release();
+            return;
+        }
         if (Input.GetMouseButtonDown(0)) Press();
         // A tap shorter than a frame brings its press and its release together; the release must still count.
-        if (Input.GetMouseButtonUp(0)) Release();
+        if (released) Release();
         if (Input.GetMouseButtonDown(1) && ItemUnderPointer() is { } debugItem) SessionLinks.Menus.OpenItemChanger(debugItem);
     }
 

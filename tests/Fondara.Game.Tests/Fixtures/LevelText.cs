@@ -1,0 +1,198 @@
+using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Content;
+using Fondara.Game.Effects;
+using Fondara.Game.Items;
+using Fondara.Game.Levels;
+using Fondara.Game.Session;
+using Fondara.Game.Tests.Turn;
+
+namespace Fondara.Game.Tests.Fixtures;
+
+/// <summary>
+/// The one way tests make a game: a fresh host (game state reset, random seeded, templates and scenes
+/// registered), levels written as text in the cell codes of the level files (content/README.md: "o" plain,
+/// "." hole, "*" entry, "v ^ &lt; &gt;" fall direction, "@c,r" teleport exit, "#k" preset colour k), loaded and
+/// played until the board is still.
+/// <code>
+/// var game = LevelText.Game(new[] { "o*#0 o*#1", "o#1  o#0" }, limit: 3);   // playing, board still
+/// var host = LevelText.Start();
+/// var board = LevelText.Build(host, "o* o*", "o  o");                        // built, not yet playing
+/// </code>
+/// </summary>
+public static class LevelText
+{
+    public const string CollectTarget = "\"target\": \"CollectItems\", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 5 } ]";
+    public const string StarsTarget = "\"target\": \"Stars\", \"counters\": [ { \"count\": 3 } ]";
+
+    private static readonly List<ItemsTypes> extraKinds = new();
+
+    /// <summary>Let the stand-in move search reshuffle a board that has no move (off unless a test turns it on).</summary>
+    public static bool ReshuffleWhenStuck;
+
+    /// <summary>A fresh game, not yet loaded. Every test host is made here.</summary>
+    public static HeadlessHost Start(int seed = 7, int width = 1280, int height = 720)
+    {
+        var reshuffle = ReshuffleWhenStuck;
+        extraKinds.Clear();
+        GameTest.Collect();
+        var host = new HeadlessHost(width, height);
+        GameHost.ResetStaticsOf(typeof(LevelManager).Assembly);
+        GameTest.HostStarted();
+        ReshuffleWhenStuck = reshuffle;
+        Rng.Seed(seed);
+        GameTemplates.Register();
+        GameScenes.Register(new LaunchOptions());
+        // Many test boards are made to hold no move: reshuffles only where a test asks for them.
+        SessionLinks.Hints = reshuffle ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
+        return host;
+    }
+
+    /// <summary>One board as the level file writes it, from rows of cell codes; <paramref name="extra"/> adds board fields.</summary>
+    public static string Field(string[] rows, string extra = "") =>
+        "{ \"cells\": [ " + string.Join(", ", rows.Select(r => "\"" + r + "\"")) + " ]" + extra + " }";
+
+    /// <summary>One level as the level list file writes it. <paramref name="extra"/> adds level fields (", \"limitType\": \"TIME\"").</summary>
+    public static string Level(int number, IEnumerable<string> fields, int limit = 20, int colors = 5, string target = CollectTarget, string extra = "") =>
+        $$"""
+        { "levelNum": {{number}}, "limit": {{limit}}, "colorLimit": {{colors}}, "star1": 100, "star2": 200, "star3": 300,
+          {{target}}{{extra}},
+          "fields": [ {{string.Join(", ", fields)}} ] }
+        """;
+
+    /// <summary>One level of the given boards, each written as rows; <paramref name="extra"/> adds level fields.</summary>
+    public static string Level(int number, string extra, params string[][] boards) => Level(number, boards.Select(b => Field(b)), extra: extra);
+
+    /// <summary>A small valid CollectItems level of four colours; <paramref name="cells"/> (JSON strings) replaces its board rows.</summary>
+    public static string SmallLevel(int number, string? cells = null, string extra = "") =>
+        Level(number, new[] { "{ \"cells\": [ " + (cells ?? "\"o* o* o*\", \"o o o\", \"o o o\"") + " ] }" }, colors: 4, extra: extra);
+
+    /// <summary>A level list file holding the given level objects.</summary>
+    public static string ListOf(params string[] levels) => "{ \"levels\": [" + string.Join(",", levels) + "] }";
+
+    public static TargetEditorScriptable Catalogue => LevelContent.LoadTargetCatalogue();
+
+    /// <summary>Reads a level list file written as text.</summary>
+    public static LevelFile Read(string json) => LevelFileReader.ReadText("test.json", json, Catalogue);
+
+    /// <summary>Makes the given levels the level list of the game; fails when the text has a problem.</summary>
+    public static LevelScriptable UseLevels(params string[] levels)
+    {
+        var read = Read(ListOf(levels));
+        Assert.True(read.Problems.Count == 0, string.Join("\n", read.Problems));
+        PreloaderLevel.levelScriptable = read.List;
+        return read.List;
+    }
+
+    /// <summary>Loads the game scene and runs its first frame: the session is on the map.</summary>
+    public static LevelManager LoadScene(HeadlessHost host)
+    {
+        SceneManager.LoadSceneNow(GameScene.Name);
+        // The pool makes its copies on the first frame, from the settings the scene has just loaded.
+        var settings = Resources.Load<PoolerScriptable>(ObjectPooler.SettingsResource)!;
+        foreach (var kind in extraKinds) settings.itemsToPool.Add(new ObjectPoolItem { objectToPool = KindTemplate(kind), poolName = "Items", amountToPool = 5, shouldExpand = true });
+        host.Step();
+        return LevelManager.THIS;
+    }
+
+    /// <summary>Uses the given levels, loads the scene and starts a level (boards built, not yet playing).</summary>
+    public static LevelManager Play(HeadlessHost host, params string[] levels) => PlayLevel(host, 1, levels);
+
+    private static LevelManager PlayLevel(HeadlessHost host, int level, params string[] levels)
+    {
+        if (levels.Length > 0) UseLevels(levels);
+        var lm = LoadScene(host);
+        Assert.True(LevelStarter.Play(level), $"level {level} did not start:\n" + RecentLog());
+        return lm;
+    }
+
+    /// <summary>Level 1 made of one board written as rows; the level is started and its board built.</summary>
+    public static FieldBoard Build(HeadlessHost host, params string[] rows) => Play(host, Level(1, "", rows)).field;
+
+    /// <summary>A fresh game playing one level of one board, run until the board is still.</summary>
+    public static PlayGame Game(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, int seed = 7, string board = "") =>
+        GameOf(seed, 1, Level(1, new[] { Field(rows, board) }, limit, colorLimit, StarsTarget, time ? ", \"limitType\": \"TIME\"" : ""));
+
+    /// <summary>A fresh game playing a level of the given level list, run until the board is still.</summary>
+    public static PlayGame GameOf(int seed, int level, params string[] levels)
+    {
+        var host = Start(seed);
+        PlayLevel(host, level, levels);
+        var game = new PlayGame(host);
+        game.RunUntilPlaying();
+        return game;
+    }
+
+    /// <summary>An authored level of the game's own level list, played until the board is still.</summary>
+    public static PlayGame Authored(int level, int seed) => GameOf(seed, level);
+
+    /// <summary>
+    /// Steps frames until the session plays (camera pan and target banner done) and the board rests: no turn
+    /// running, input open, every item at its full size for a few frames (a reshuffle lets items grow back in).
+    /// </summary>
+    public static void UntilPlaying(HeadlessHost host)
+    {
+        host.RunUntil(() => LevelManager.THIS.GameStatus == GameState.Playing, 10f, "the level to start");
+        var still = 0;
+        host.RunUntil(() => (still = Resting() ? still + 1 : 0) >= 5, 10f, "the board to rest");
+    }
+
+    private static bool Resting()
+    {
+        var lm = LevelManager.THIS;
+        if (lm.GameStatus != GameState.Playing || lm.dragBlocked || lm.findMatchesStarted) return false;
+        foreach (var it in lm.field.GetItems())
+            if (it.falling || it.needFall || it.destroying || it.transform.localScale.X < Square.ItemScale * 0.999f) return false;
+        return true;
+    }
+
+    public static string RecentLog() => string.Join("\n", Log.Recent().Select(e => e.Level + " " + e.Text).TakeLast(30));
+
+    /// <summary>Takes the item off a cell at once and gives it back to the pool (an entry cell then refills).</summary>
+    public static void TakeItem(Square square)
+    {
+        var item = square.Item;
+        if (item is null) return;
+        item.square = null;
+        square.Item = null;
+        ObjectPooler.Instance!.PutBack(item.gameObject);
+    }
+
+    /// <summary>Puts into the pool of the scene loaded next a candy of a special kind, named after it, for changes of kind to take.</summary>
+    public static void PoolKind(ItemsTypes kind) => extraKinds.Add(kind);
+
+    private static GameObject KindTemplate(ItemsTypes kind)
+    {
+        var root = GameObject.CreateTemplate(kind.ToString());
+        root.layer = LayerMask.NameToLayer(LevelManager.ItemLayer);
+        var sprite = GameObject.CreateTemplate("Sprite");
+        sprite.transform.SetParent(root.transform, false);
+        var sr = sprite.AddComponent<SpriteRenderer>();
+        sr.sprite = "candy_0";
+        var colors = root.AddComponent<IColorableComponent>();
+        colors.Sprites = new[] { "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5" };
+        colors.directSpriteRenderer = sr;
+        root.AddComponent<CircleCollider2D>().radius = 0.5f / Square.ItemScale;
+        root.AddComponent<Item>().currentType = kind;
+        return root;
+    }
+
+    /// <summary>Adds a preset colour to every cell whose place in <paramref name="colors"/> holds a digit ("." leaves it to the fill).</summary>
+    public static string[] WithColors(string[] rows, params string[] colors)
+    {
+        var result = new string[rows.Length];
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var cells = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            var marks = r < colors.Length ? colors[r].Split(' ', StringSplitOptions.RemoveEmptyEntries) : Array.Empty<string>();
+            for (var c = 0; c < cells.Length && c < marks.Length; c++)
+                if (marks[c] != "." && !cells[c].Contains('#')) cells[c] += "#" + marks[c];
+            result[r] = string.Join(" ", cells);
+        }
+        return result;
+    }
+
+    /// <summary>The cell at (col, row) of a board; fails when there is none.</summary>
+    public static Square At(this FieldBoard board, int col, int row) =>
+        board.GetSquare(col, row) ?? throw new Xunit.Sdk.XunitException($"no cell ({col},{row})");
+}
