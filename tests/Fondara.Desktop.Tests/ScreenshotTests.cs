@@ -46,8 +46,10 @@ public class ScreenshotTests
         Assert.DoesNotContain("--new event: PrepareGame", log);
         var picture = Picture.Load(run.Shot);
         CheckBackground(picture);
-        var levels = Fondara.Game.Levels.LevelContent.LoadLevelList().levels.Count;
-        Assert.Equal(levels, LevelButtons(picture));
+        // Read from the file, not through the game: another test class may be running a game in this process.
+        using var list = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "LevelScriptable.json")),
+            new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        Assert.Equal(list.RootElement.GetProperty("levels").GetArrayLength(), LevelButtons(picture));
     }
 
     internal static void CheckBackground(Picture p)
