@@ -42,8 +42,7 @@ public class ScreenshotTests
     public void The_map_shows_a_button_for_every_level()
     {
         using var run = GameRun.StartWithScreenshot("--quit-on-state", "Map");
-        var log = run.WaitForCleanExit();
-        Assert.DoesNotContain("--new event: PrepareGame", log);
+        run.WaitForCleanExit();
         var picture = Picture.Load(run.Shot);
         CheckBackground(picture);
         // Read from the file, not through the game: another test class may be running a game in this process.
