@@ -77,6 +77,34 @@ public class BoardPanelTests
         }
     }
 
+    [Fact]
+    public void Entry_lips_stay_on_the_panel_and_leave_no_strip_above_the_board()
+    {
+        var field = BuildBoard();
+        var lipSprites = new[] { BoardLook.MaskSprite, BoardLook.MaskEndSprite, BoardLook.MaskSingleSprite };
+        var lips = field.GetComponentsInChildren<SpriteRenderer>(true).Where(r => r.enabled && lipSprites.Contains(r.sprite)).ToArray();
+        Assert.NotEmpty(lips);
+        var cell = field.squareWidth;
+        var real = new List<Vector2>();
+        foreach (var s in field.squaresArray)
+            if (!s.IsNone()) real.Add(s.transform.position);
+        var pixel = cell / 128f;
+        foreach (var lip in lips)
+        {
+            var size = lip.worldSize;
+            var corner = (Vector2)lip.transform.position - size * 0.5f;
+            for (var v = 0.01f; v < 1f; v += 0.02f)
+            for (var u = 0.01f; u < 1f; u += 0.02f)
+            {
+                var p = corner + size * new Vector2(u, v);
+                var (alpha, _) = Sample(new[] { lip }, p);
+                if (alpha < 0.05f) continue;
+                var d = DistanceToCells(real, p, cell * 0.5f);
+                Assert.True(d <= cell * BoardLook.PanelMargin + 2f * pixel, $"the lip shows (alpha {alpha:F2}) at {p}, {d / cell:F2} cells off the board");
+            }
+        }
+    }
+
     private static FieldBoard BuildBoard()
     {
         var host = new HeadlessHost(1280, 720);

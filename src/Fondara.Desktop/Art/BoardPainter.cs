@@ -62,8 +62,8 @@ public static class BoardPainter
 
     /// <summary>
     /// The dark lip over an entry edge (<see cref="BoardLook.LipCentre"/> below the sprite's middle): a crisp lower edge
-    /// with a faint light rim that hangs a little into the cell, a soft shadow under it, and a body that fades
-    /// out away from the board. Lips side by side join into one; the rounded ends close a row of them.
+    /// with a faint light rim that hangs a little into the cell, a soft shadow under it, and a body over the panel's
+    /// margin that lightens towards the panel's edge. Lips side by side join into one; the rounded ends close a row of them.
     /// </summary>
     private static void PaintLip(SpriteCanvas c, bool roundLeft, bool roundRight)
     {
@@ -91,7 +91,7 @@ public static class BoardPainter
         c.Paint(p =>
         {
             var e = Edge(p);
-            var fade = 1f - SmoothStep(0.1f, top, e.Y);
+            var fade = 1f - 0.6f * SmoothStep(0f, top, e.Y);
             return 0.85f * fade * c.Cover(Body(e));
         }, _ => LipDark);
         c.Paint(p =>

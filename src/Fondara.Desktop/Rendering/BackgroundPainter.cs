@@ -3,8 +3,11 @@ using Raylib_cs;
 
 namespace Fondara.Desktop.Rendering;
 
-/// <summary>The backdrop behind everything: a vertical indigo-to-violet gradient with a few soft lights drifting slowly.</summary>
-public sealed class BackgroundPainter
+/// <summary>
+/// The backdrop behind everything: a vertical indigo-to-violet gradient with a few soft lights. It never moves, so
+/// it is painted once into a texture the size of the window (again when the size changes) and copied each frame.
+/// </summary>
+public sealed class BackgroundPainter : IDisposable
 {
     private static readonly Color Top = new(0x1E, 0x1A, 0x3C, 0xFF);
     private static readonly Color Bottom = new(0x3B, 0x2A, 0x6B, 0xFF);
@@ -19,25 +22,55 @@ public sealed class BackgroundPainter
     };
 
     private readonly SpriteDrawer drawer;
+    private readonly DrawSignature signature;
     private readonly AtlasRegion glow;
+    private RenderTexture2D cached;
 
-    public BackgroundPainter(SpriteDrawer drawer)
+    public BackgroundPainter(SpriteDrawer drawer, DrawSignature signature)
     {
         this.drawer = drawer;
+        this.signature = signature;
         drawer.Atlas.TryGet("glow", out glow);
     }
 
-    public void Draw(int width, int height, float time)
+    public void Draw(int width, int height)
     {
+        if (signature.Recording)
+        {
+            signature.Add(new Rectangle(0, 0, width, height));
+            return;
+        }
+        if (cached.Id == 0 || cached.Texture.Width != width || cached.Texture.Height != height) Paint(width, height);
+        // The copy covers the whole window with opaque pixels: no clearing and no blending needed.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(cached.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void Paint(int width, int height)
+    {
+        if (cached.Id != 0) Raylib.UnloadRenderTexture(cached);
+        cached = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(cached);
         Raylib.DrawRectangleGradientV(0, 0, width, height, Top, Bottom);
         var big = MathF.Max(width, height);
         for (var i = 0; i < Lights.Length; i++)
         {
             var (at, radius, color) = Lights[i];
-            var drift = new Vector2(MathF.Sin(time * 0.11f + i * 1.7f), MathF.Cos(time * 0.09f + i * 2.3f)) * 0.02f;
-            var center = new Vector2((at.X + drift.X) * width, (at.Y + drift.Y) * height);
+            // Each light sits a little off its mark, as it always has.
+            var offset = new Vector2(MathF.Sin(i * 1.7f), MathF.Cos(i * 2.3f)) * 0.02f;
+            var center = new Vector2((at.X + offset.X) * width, (at.Y + offset.Y) * height);
             var d = radius * big * 2f;
             drawer.Draw(glow, center, new Vector2(d, d), 0f, color);
         }
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        if (cached.Id != 0) Raylib.UnloadRenderTexture(cached);
+        cached = default;
     }
 }

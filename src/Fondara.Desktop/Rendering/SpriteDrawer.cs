@@ -10,8 +10,13 @@ namespace Fondara.Desktop.Rendering;
 public sealed class SpriteDrawer
 {
     private readonly Atlas atlas;
+    private readonly DrawSignature signature;
 
-    public SpriteDrawer(Atlas atlas) => this.atlas = atlas;
+    public SpriteDrawer(Atlas atlas, DrawSignature signature)
+    {
+        this.atlas = atlas;
+        this.signature = signature;
+    }
 
     public Atlas Atlas => atlas;
 
@@ -23,7 +28,7 @@ public sealed class SpriteDrawer
         if (w < 0.01f || h < 0.01f || tint.A == 0) return;
         var src = new Rectangle(r.X, r.Y, size.X < 0 ? -r.Width : r.Width, size.Y < 0 ? -r.Height : r.Height);
         var dst = new Rectangle(center.X, center.Y, w, h);
-        Raylib.DrawTexturePro(atlas.Texture, src, dst, new Vector2(w * 0.5f, h * 0.5f), rotationDegrees, tint);
+        Emit(src, dst, new Vector2(w * 0.5f, h * 0.5f), rotationDegrees, tint);
     }
 
     /// <summary>
@@ -37,7 +42,7 @@ public sealed class SpriteDrawer
         var sb = (float)r.SliceBorder;
         if (b <= 0f || sb <= 0f)
         {
-            Raylib.DrawTexturePro(atlas.Texture, new Rectangle(r.X, r.Y, r.Width, r.Height), new Rectangle(x, y, w, h), Vector2.Zero, 0f, tint);
+            Emit(new Rectangle(r.X, r.Y, r.Width, r.Height), new Rectangle(x, y, w, h), Vector2.Zero, 0f, tint);
             return;
         }
         float sx0 = r.X, sx1 = r.X + sb, sx2 = r.X + r.Width - sb, sx3 = r.X + r.Width;
@@ -60,13 +65,30 @@ public sealed class SpriteDrawer
     {
         var r = atlas.White;
         var src = new Rectangle(r.X + 2, r.Y + 2, r.Width - 4, r.Height - 4);
-        Raylib.DrawTexturePro(atlas.Texture, src, new Rectangle(center.X, center.Y, size.X, size.Y), size * 0.5f, rotationDegrees, tint);
+        Emit(src, new Rectangle(center.X, center.Y, size.X, size.Y), size * 0.5f, rotationDegrees, tint);
     }
 
     private void Patch(float sx0, float sy0, float sx1, float sy1, float dx0, float dy0, float dx1, float dy1, Color tint)
     {
         if (dx1 - dx0 <= 0f || dy1 - dy0 <= 0f) return;
-        Raylib.DrawTexturePro(atlas.Texture, new Rectangle(sx0, sy0, sx1 - sx0, sy1 - sy0),
-            new Rectangle(dx0, dy0, dx1 - dx0, dy1 - dy0), Vector2.Zero, 0f, tint);
+        Emit(new Rectangle(sx0, sy0, sx1 - sx0, sy1 - sy0), new Rectangle(dx0, dy0, dx1 - dx0, dy1 - dy0), Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>Only what lies inside the rectangle (pixels, top-left corner) is drawn until <see cref="EndClip"/>.</summary>
+    public void BeginClip(int x, int y, int width, int height)
+    {
+        if (signature.Recording) signature.Add(new Rectangle(x, y, width, height));
+        else Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    public void EndClip()
+    {
+        if (!signature.Recording) Raylib.EndScissorMode();
+    }
+
+    private void Emit(in Rectangle source, in Rectangle dest, Vector2 origin, float rotation, Color tint)
+    {
+        if (signature.Recording) signature.Add(source, dest, origin, rotation, tint);
+        else Raylib.DrawTexturePro(atlas.Texture, source, dest, origin, rotation, tint);
     }
 }

@@ -76,9 +76,9 @@ public sealed class UiRenderer
         if (image.fillAmount < 1f)
         {
             // A partly filled image shows its left part only.
-            Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Round(w * image.fillAmount), (int)MathF.Ceiling(h) + 1);
+            drawer.BeginClip((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Round(w * image.fillAmount), (int)MathF.Ceiling(h) + 1);
             DrawImageWhole(image, x, y, w, h, k, color);
-            Raylib_cs.Raylib.EndScissorMode();
+            drawer.EndClip();
             return;
         }
         DrawImageWhole(image, x, y, w, h, k, color);

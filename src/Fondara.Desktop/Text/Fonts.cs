@@ -5,12 +5,36 @@ namespace Fondara.Desktop.Text;
 
 /// <summary>
 /// The two fonts of the game: DejaVu Sans Bold for titles and numbers, DejaVu Sans for body text, rasterised
-/// once at a large size with mipmaps and bilinear filtering. Raylib's built-in font stands in when a file is missing.
+/// once at a large size with mipmaps and bilinear filtering. The glyphs are rasterised away from the window's
+/// thread (<see cref="Prepare"/>); only the upload needs it (<see cref="Upload"/>). Raylib's built-in font stands
+/// in when a file is missing.
 /// </summary>
-public sealed class Fonts : IDisposable
+public sealed unsafe class Fonts : IDisposable
 {
     /// <summary>Glyph height the fonts are rasterised at; text is scaled from it.</summary>
     public const int LoadSize = 64;
+
+    /// <summary>Space around each glyph in the atlas, as raylib leaves it.</summary>
+    private const int GlyphPadding = 4;
+
+    /// <summary>One face rasterised into an atlas image, not yet on the GPU.</summary>
+    public sealed class Face
+    {
+        internal Face(string path, GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image atlas, int count)
+        {
+            Path = path;
+            Glyphs = glyphs;
+            Recs = recs;
+            Atlas = atlas;
+            Count = count;
+        }
+
+        internal string Path { get; }
+        internal GlyphInfo* Glyphs { get; }
+        internal Rectangle* Recs { get; }
+        internal Raylib_cs.Image Atlas { get; }
+        internal int Count { get; }
+    }
 
     private readonly List<Font> owned;
 
@@ -29,30 +53,77 @@ public sealed class Fonts : IDisposable
 
     public Font Get(bool bold) => bold ? Bold : Regular;
 
-    public static Fonts Load()
+    /// <summary>Finds and rasterises both faces (either may be null); needs no window.</summary>
+    public static (Face? regular, Face? bold) Prepare()
     {
         var codepoints = Codepoints();
+        var regular = Task.Run(() => Rasterise(FontFiles.Find(bold: false), codepoints));
+        var bold = Rasterise(FontFiles.Find(bold: true), codepoints);
+        return (regular.Result, bold);
+    }
+
+    /// <summary>Puts prepared faces on the GPU; on the window's thread.</summary>
+    public static Fonts Upload((Face? regular, Face? bold) faces)
+    {
         var owned = new List<Font>();
-        var regular = LoadOne(FontFiles.Find(bold: false), codepoints, owned);
-        var bold = LoadOne(FontFiles.Find(bold: true), codepoints, owned);
+        var regular = UploadOne(faces.regular, owned);
+        var bold = UploadOne(faces.bold, owned);
         // One missing face borrows the other; only with neither does the built-in font show.
         regular ??= bold;
         bold ??= regular;
         if (regular == null || bold == null)
         {
-            Log.Warning("Fonts.Load() :: no DejaVu fonts found, using the built-in font");
+            Log.Warning("Fonts.Upload() :: no DejaVu fonts found, using the built-in font");
             regular = bold = Raylib.GetFontDefault();
         }
         return new Fonts(regular.Value, bold.Value, owned);
     }
 
-    private static Font? LoadOne(string? path, int[] codepoints, List<Font> owned)
+    private static Face? Rasterise(string? path, int[] codepoints)
     {
         if (path == null) return null;
-        var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
+        byte[] data;
+        try
         {
-            Log.Warning($"Fonts.LoadOne() :: could not load \"{path}\"");
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Fonts.Rasterise() :: could not read \"{path}\": {e.Message}");
+            return null;
+        }
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, LoadSize, points, codepoints.Length, FontType.Default);
+            if (glyphs == null)
+            {
+                Log.Warning($"Fonts.Rasterise() :: could not load \"{path}\"");
+                return null;
+            }
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, GlyphPadding, 0);
+            return new Face(path, glyphs, recs, atlas, codepoints.Length);
+        }
+    }
+
+    private static Font? UploadOne(Face? face, List<Font> owned)
+    {
+        if (face == null) return null;
+        var font = new Font
+        {
+            BaseSize = LoadSize,
+            GlyphCount = face.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = face.Glyphs,
+            Recs = face.Recs,
+            Texture = Raylib.LoadTextureFromImage(face.Atlas),
+        };
+        Raylib.UnloadImage(face.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Log.Warning($"Fonts.Upload() :: could not load \"{face.Path}\"");
+            Raylib.UnloadFont(font);
             return null;
         }
         Raylib.GenTextureMipmaps(ref font.Texture);

@@ -1,3 +1,4 @@
+using Fondara.Desktop.Rendering;
 using Fondara.Engine;
 using Raylib_cs;
 
@@ -11,10 +12,12 @@ public sealed unsafe class TextDrawer
 
     private readonly Fonts fonts;
     private readonly TextCache cache;
+    private readonly DrawSignature signature;
 
-    public TextDrawer(Fonts fonts)
+    public TextDrawer(Fonts fonts, DrawSignature signature)
     {
         this.fonts = fonts;
+        this.signature = signature;
         cache = new TextCache(fonts);
     }
 
@@ -42,7 +45,9 @@ public sealed unsafe class TextDrawer
                 TextAlign.Right => anchor.X - width,
                 _ => anchor.X - width * 0.5f,
             };
-            Raylib.DrawTextEx(font, line.Pointer, new Vector2(MathF.Round(x), MathF.Round(top + i * step)), lineHeight, 0f, color);
+            var at = new Vector2(MathF.Round(x), MathF.Round(top + i * step));
+            if (signature.Recording) signature.Add(line, bold ? 1 : 0, at, lineHeight, color);
+            else Raylib.DrawTextEx(font, line.Pointer, at, lineHeight, 0f, color);
         }
     }
 

@@ -11,24 +11,32 @@ using Raylib_cs;
 namespace Fondara.Desktop.Window;
 
 /// <summary>
-/// The window: opens it, builds the art and sounds, then runs the game one frame per screen refresh with real
-/// time and real input, drawing the backdrop, the world through the main camera and the canvases on top.
+/// The window: opens it, builds the art and sounds, then runs the game with real time and real input, drawing the
+/// backdrop, the world through the main camera and the canvases on top. A frame whose picture would not change is
+/// not drawn, and the loop then slows down (<see cref="RedrawGate"/>).
 /// </summary>
 public sealed class DesktopHost
 {
     private readonly DesktopOptions options;
     private readonly FrameStats stats = new();
 
+    private readonly DrawSignature signature = new();
     private BackgroundPainter background = null!;
     private WorldRenderer world = null!;
     private UiRenderer ui = null!;
+
+    // The frame being run, for the drawing callback.
+    private RedrawGate? frameGate;
+    private double frameAt;
+    private bool alwaysDraw;
+    private bool drawing;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
     public int Run()
     {
         OpenLogs();
-        // Art and sounds are made on worker threads while the window opens.
+        // Art, sounds and glyphs are made on worker threads while the window opens.
         var art = Task.Run(() =>
         {
             var watch = Stopwatch.StartNew();
@@ -37,8 +45,9 @@ public sealed class DesktopHost
             return pixels;
         });
         var sounds = Task.Run(SoundCatalog.Synthesize);
+        var faces = Task.Run(Fonts.Prepare);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.Attach();
         var flags = ConfigFlags.ResizableWindow;
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -49,8 +58,10 @@ public sealed class DesktopHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.NoVsync ? 0 : 60);
+        // The loop keeps its own pace: raylib's frame limiter spins while it waits.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(320, 240);
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         var audioReady = Raylib.IsAudioDeviceReady();
         if (!audioReady) Log.Warning("DesktopHost.Run() :: no sound device; playing silently");
@@ -58,11 +69,11 @@ public sealed class DesktopHost
         var windowMs = Since();
         var atlas = Atlas.Upload(art.Result);
         var atlasMs = Since();
-        var fonts = Fonts.Load();
+        var fonts = Fonts.Upload(faces.Result);
         Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: start-up: window {windowMs:0} ms, art ready {atlasMs:0} ms, fonts {Since():0} ms after start"));
-        var drawer = new SpriteDrawer(atlas);
-        var text = new TextDrawer(fonts);
-        background = new BackgroundPainter(drawer);
+        var drawer = new SpriteDrawer(atlas, signature);
+        var text = new TextDrawer(fonts, signature);
+        background = new BackgroundPainter(drawer, signature);
         world = new WorldRenderer(drawer, text);
         ui = new UiRenderer(drawer, text);
         var white = atlas.White;
@@ -82,6 +93,7 @@ public sealed class DesktopHost
         AudioManager.Backend = null;
         clicks?.Dispose();
         audio?.Dispose();
+        background.Dispose();
         fonts.Dispose();
         atlas.Dispose();
         if (audioReady) Raylib.CloseAudioDevice();
@@ -133,14 +145,19 @@ public sealed class DesktopHost
 
     private int Loop(GameHost host, RaylibInput input)
     {
+        // Without vsync every frame is drawn, as fast as it can be: that mode measures the cost of a frame.
+        var gate = new RedrawGate(options.NoVsync ? 0 : 1.0 / 60);
         var frames = 0;
         var clock = Stopwatch.StartNew();
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var previousStart = 0.0;
         while (true)
         {
             // A quit asked for by the game, a signal or the window's close button: this frame is drawn, then it ends.
             var closing = Application.isQuitting || Raylib.WindowShouldClose();
             var frameStart = clock.Elapsed.TotalSeconds;
+            var delta = frames == 0 ? 0f : (float)(frameStart - previousStart);
+            previousStart = frameStart;
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
             if ((Screen.width, Screen.height) != (width, height))
@@ -150,29 +167,59 @@ public sealed class DesktopHost
             }
             var snapshot = input.Read(Screen.height);
             Fondara.Game.Session.AutoPlayer.Instance?.Apply(ref snapshot);
-            Raylib.BeginDrawing();
-            host.Frame(frames == 0 ? 0f : Raylib.GetFrameTime(), snapshot);
             frames++;
-            stats.CountAllocations(frames);
             var last = closing || (options.Frames > 0 && frames >= options.Frames);
+            drawing = false;
+            // The last frame is drawn whatever it shows: its picture is the screenshot.
+            alwaysDraw = options.NoVsync || frames == 1 || last;
+            frameGate = gate;
+            frameAt = frameStart;
+            host.Frame(delta, snapshot);
+            stats.CountAllocations(frames);
             var saved = true;
-            if (last && options.Screenshot != null) saved = SaveScreenshot(options.Screenshot);
-            Rlgl.DrawRenderBatchActive();
-            stats.AddWork(clock.Elapsed.TotalSeconds - frameStart);
-            Raylib.EndDrawing();
-            stats.AddFrame(clock.Elapsed.TotalSeconds);
-            if (frames == 1) LogFirstFrame();
+            if (drawing)
+            {
+                if (last && options.Screenshot != null) saved = SaveScreenshot(options.Screenshot);
+                Rlgl.DrawRenderBatchActive();
+                stats.AddWork(clock.Elapsed.TotalSeconds - frameStart);
+                Raylib.SwapScreenBuffer();
+                stats.AddDrawnFrame(clock.Elapsed.TotalSeconds);
+                if (stats.DrawnFrames == 1) LogFirstFrame();
+            }
+            stats.AddFrame();
             if (last)
             {
                 Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: quitting after {frames} frames"));
                 return saved ? 0 : 1;
             }
+            Rest(gate.Rest(drawing, frameStart, clock.Elapsed.TotalSeconds));
+            Raylib.PollInputEvents();
         }
     }
 
+    private static void Rest(double seconds)
+    {
+        if (seconds > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(seconds));
+    }
+
+    /// <summary>
+    /// Runs the renderers once without drawing, to learn whether the picture would change; draws it when it would
+    /// (or when the frame must be drawn anyway).
+    /// </summary>
     private void DrawFrame()
     {
-        background.Draw(Screen.width, Screen.height, Time.unscaledTime);
+        signature.Begin();
+        DrawLayers();
+        var changed = frameGate!.ShouldDraw(signature.End(), frameAt, alwaysDraw);
+        if (!changed) return;
+        drawing = true;
+        Raylib.BeginDrawing();
+        DrawLayers();
+    }
+
+    private void DrawLayers()
+    {
+        background.Draw(Screen.width, Screen.height);
         var camera = Camera.main;
         if (camera is not null) world.Draw(camera);
         ui.Draw();

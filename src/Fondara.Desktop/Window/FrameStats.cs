@@ -1,9 +1,13 @@
 namespace Fondara.Desktop.Window;
 
-/// <summary>Frame rate and the time each frame's own work took (input, game, draw calls; no waiting for the screen).</summary>
+/// <summary>
+/// Frames run and drawn, the frame rate of the drawn ones, and the time each drawn frame's own work took (input,
+/// game, draw calls; no waiting for the screen).
+/// </summary>
 public sealed class FrameStats
 {
     private int frames;
+    private int drawn;
     private double firstFrameAt = -1;
     private double lastFrameAt;
     private double workSeconds;
@@ -31,15 +35,20 @@ public sealed class FrameStats
 
     public void AddWork(double seconds) => workSeconds += seconds;
 
-    public void AddFrame(double at)
+    public void AddFrame() => frames++;
+
+    public void AddDrawnFrame(double at)
     {
-        frames++;
+        drawn++;
         if (firstFrameAt < 0) firstFrameAt = at;
         lastFrameAt = at;
     }
 
-    public double FramesPerSecond => frames > 1 && lastFrameAt > firstFrameAt ? (frames - 1) / (lastFrameAt - firstFrameAt) : 0;
+    public int DrawnFrames => drawn;
+
+    /// <summary>Drawn frames per second between the first and the last drawn frame.</summary>
+    public double FramesPerSecond => drawn > 1 && lastFrameAt > firstFrameAt ? (drawn - 1) / (lastFrameAt - firstFrameAt) : 0;
 
     public string Summary() =>
-        FormattableString.Invariant($"{frames} frames, {FramesPerSecond:0.0} fps, {(frames > 0 ? workSeconds / frames * 1000 : 0):0.00} ms of work per frame, {BytesPerSteadyFrame:0} bytes allocated per steady frame");
+        FormattableString.Invariant($"{frames} frames, {drawn} drawn, {FramesPerSecond:0.0} fps, {(drawn > 0 ? workSeconds / drawn * 1000 : 0):0.00} ms of work per drawn frame, {BytesPerSteadyFrame:0} bytes allocated per steady frame");
 }

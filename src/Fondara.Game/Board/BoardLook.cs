@@ -24,9 +24,12 @@ public static class BoardLook
     /// <summary>How far the board panel reaches past the outer cells, as a share of a cell's side.</summary>
     public const float PanelMargin = 0.125f;
 
-    /// <summary>How far into its cell the entry lip hangs, and how far out it reaches, as shares of a cell's side.</summary>
+    /// <summary>
+    /// How far into its cell the entry lip hangs, and how far out it reaches, as shares of a cell's side. It reaches
+    /// no further than the panel, so it reads as the board's own rim, not as a strip laid above the board.
+    /// </summary>
     public const float LipOverlap = 0.07f;
-    public const float LipDepth = 0.34f;
+    public const float LipDepth = PanelMargin;
 
     /// <summary>A lip sprite is one cell wide and this high; its middle sits <see cref="LipCentre"/> out beyond the entry edge.</summary>
     public const float LipHeight = 0.5f;

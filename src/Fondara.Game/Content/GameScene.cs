@@ -65,7 +65,7 @@ public static class GameScene
         var banner = new GameObject("Banner");
         banner.transform.SetParent(root.transform, false);
         var bannerPanel = UiParts.Element(banner.transform, "Panel", Vector2.Zero, new Vector2(760f, 200f));
-        bannerPanel.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0.5f);
+        bannerPanel.AddComponent<HudPlacement>().overBoard = true;
         var bannerFace = bannerPanel.AddComponent<Image>();
         bannerFace.sprite = "panel";
         bannerFace.color = new Color(0.1f, 0.07f, 0.22f, 0.88f);

@@ -11,20 +11,13 @@ namespace Fondara.Game.Tests.Board;
 /// <summary>Building a board: the chequer, the cell array, holes, lookups and neighbours.</summary>
 public class BoardBuildTests : GameTest
 {
-    private static string[] Rows(int cols, int rows)
-    {
-        var result = new string[rows];
-        for (var r = 0; r < rows; r++) result[r] = string.Join(" ", Enumerable.Repeat(r == 0 ? "o*" : "o", cols));
-        return result;
-    }
-
     [Theory]
     [InlineData(9, false, true)]
     [InlineData(8, true, false)]
     public void The_chequer_starts_with_the_plain_picture_on_odd_widths_and_the_second_on_even_ones(int cols, bool topLeftSecond, bool nextSecond)
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, Rows(cols, 3));
+        var board = LevelText.Build(host, LevelText.Plain(cols, 3));
         var second = board.squareSprite1Color;
         Assert.Equal(topLeftSecond, board.At(0, 0).GetSpriteRenderer()!.color == second);
         Assert.Equal(nextSecond, board.At(1, 0).GetSpriteRenderer()!.color == second);
@@ -36,7 +29,7 @@ public class BoardBuildTests : GameTest
     public void Cells_lie_row_major_and_safe_lookups_clamp_into_the_board()
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, Rows(9, 9));
+        var board = LevelText.Build(host, LevelText.Plain(9, 9));
         Assert.Same(board.squaresArray[21], board.GetSquare(3, 2));
         Assert.Equal((3, 2), (board.squaresArray[21].col, board.squaresArray[21].row));
         Assert.Null(board.GetSquare(9, 0));
@@ -59,9 +52,7 @@ public class BoardBuildTests : GameTest
         // The cell codes cannot put an obstacle on a hole; the description can.
         var hole = levels.levels[0].fields[0].levelSquares[4];
         hole.obstacle = SquareTypes.SolidBlock;
-        var lm = LevelText.LoadScene(host);
-        LevelStarter.Play(1);
-        var board = lm.field;
+        var board = LevelText.Play(host).field;
 
         var cell = board.At(1, 1);
         Assert.True(cell.IsNone());
@@ -105,7 +96,7 @@ public class BoardBuildTests : GameTest
     public void The_first_fill_leaves_no_line_of_three_and_the_session_moves_on()
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, Rows(9, 9));
+        var board = LevelText.Build(host, LevelText.Plain(9, 9));
         host.RunUntil(() => LevelManager.THIS.GameStatus != GameState.PrepareGame, 2f, "the match removal");
         foreach (var s in board.squaresArray)
         {
@@ -121,7 +112,7 @@ public class BoardBuildTests : GameTest
     public void Random_items_are_distinct_plain_candies_and_never_more_than_there_are()
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, "o* o* o*", "o  o  o ");
+        var board = LevelText.Build(host, LevelText.Plain(3, 2));
         var specials = board.GetItems().Take(3).ToList();
         foreach (var it in specials) it.currentType = ItemsTypes.PACKAGE;
         var picked = board.GetRandomItems(5);
@@ -145,24 +136,23 @@ public class BoardBuildTests : GameTest
         Assert.All(marmalades, it => Assert.Null(it.itemForEditor));
     }
 
-    [Fact]
-    public void The_board_is_centred_on_its_pivot_at_height_zero_and_the_camera_sees_it_whole()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_board_is_centred_on_its_pivot_at_height_zero_and_the_camera_sees_it_whole(int width, int height)
     {
-        foreach (var (w, h) in new[] { (1280, 720), (720, 1280) })
-        {
-            var host = LevelText.Start(w, h);
-            var board = LevelText.Build(host, Rows(7, 9));
-            LevelText.UntilPlaying(host);
-            Assert.Equal(0f, board.GetPosition().Y, 3);
-            Assert.Equal("Pivot", board.pivot!.name);
-            var cam = Camera.main!;
-            var (min, size) = cam.VisibleRect();
-            var rect = board.GetFieldRect();
-            // Cell centres of the corners, half a cell out, inside the view.
-            Assert.InRange(rect.x - 0.6f, min.X, min.X + size.X);
-            Assert.InRange(rect.x + rect.width + 0.6f, min.X, min.X + size.X);
-            Assert.InRange(rect.y + 0.6f, min.Y, min.Y + size.Y);
-            Assert.InRange(rect.y - rect.height - 0.6f, min.Y, min.Y + size.Y);
-        }
+        var host = LevelText.Start(width: width, height: height);
+        var board = LevelText.Build(host, LevelText.Plain(7, 9));
+        LevelText.UntilPlaying(host);
+        Assert.Equal(0f, board.GetPosition().Y, 3);
+        Assert.Equal("Pivot", board.pivot!.name);
+        var cam = Camera.main!;
+        var (min, size) = cam.VisibleRect();
+        var rect = board.GetFieldRect();
+        // Cell centres of the corners, half a cell out, inside the view.
+        Assert.InRange(rect.x - 0.6f, min.X, min.X + size.X);
+        Assert.InRange(rect.x + rect.width + 0.6f, min.X, min.X + size.X);
+        Assert.InRange(rect.y + 0.6f, min.Y, min.Y + size.Y);
+        Assert.InRange(rect.y - rect.height - 0.6f, min.Y, min.Y + size.Y);
     }
 }

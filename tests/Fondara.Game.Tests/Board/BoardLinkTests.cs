@@ -15,7 +15,7 @@ public class BoardLinkTests : GameTest
     public void A_falling_column_is_one_sequence_lower_end_first_with_its_upstream_cells_nearest_first()
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, "o*", "o", "o", "o", "o");
+        var board = LevelText.Build(host, LevelText.Plain(1, 5));
         var column = Enumerable.Range(0, 5).Select(r => board.At(0, r)).ToArray();
         var sequences = board.GetSquareSequence();
         Assert.Single(sequences);
@@ -143,7 +143,7 @@ public class BoardLinkTests : GameTest
     public void A_resting_item_falls_on_to_the_farthest_free_cell_only_once_it_is_close_to_its_own()
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, "o*", "o", "o", "o");
+        var board = LevelText.Build(host, LevelText.Plain(1, 4));
         LevelText.UntilPlaying(host);
         var cell = board.At(0, 1);
         var item = cell.Item!;
@@ -172,7 +172,7 @@ public class BoardLinkTests : GameTest
     public void Fall_paths_follow_the_links_and_stop_at_an_obstacle_or_the_destination()
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, "o*", "o", "o", "o");
+        var board = LevelText.Build(host, LevelText.Plain(1, 4));
         var top = board.At(0, 0);
         var bottom = board.At(0, 3);
         Assert.Empty(board.GetWaypoints(top, top, new List<Square>()));
@@ -194,9 +194,7 @@ public class BoardLinkTests : GameTest
         cells[0].direction = Vectors.right;
         cells[3].direction = Vectors.left;
         cells[2].direction = Vectors.up;
-        var lm = LevelText.LoadScene(host);
-        LevelStarter.Play(1);
-        var board = lm.field;
+        var board = LevelText.Play(host).field;
         var loop = new[] { board.At(0, 0), board.At(1, 0), board.At(1, 1), board.At(0, 1) };
         Assert.True(Log.Contains("FieldBoard.CreateField() :: ", LogLevel.Error));
         Assert.True(Log.Contains("level 1, board 1, cell (0,0): the fall links form a loop: (0,0) → (1,0) → (1,1) → (0,1) → (0,0)", LogLevel.Error));
@@ -215,9 +213,9 @@ public class BoardLinkTests : GameTest
     public void The_level_reader_rejects_boards_whose_links_loop(string[] rows, string? expected)
     {
         LevelText.Start();
-        var read = LevelFileReader.ReadText("loops.json", "{ \"levels\": [" + LevelText.Level(1, "", rows) + "] }", LevelContent.LoadTargetCatalogue());
+        var read = LevelText.Read(LevelText.ListOf(LevelText.Level(1, "", rows)));
         var loops = read.Problems.Where(p => p.Message.Contains("loop")).Select(p => p.ToString()).ToList();
         if (expected is null) Assert.Empty(loops);
-        else Assert.Contains(loops, p => p.StartsWith("loops.json: level 1, board 1, " + expected));
+        else Assert.Contains(loops, p => p.StartsWith("test.json: level 1, board 1, " + expected));
     }
 }

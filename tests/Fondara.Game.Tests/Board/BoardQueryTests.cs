@@ -32,7 +32,7 @@ public class BoardQueryTests : GameTest
     [Fact]
     public void Around_an_edge_cell_the_clamped_cells_and_the_nearest_items_repeat()
     {
-        var (lm, board) = Board("o* o* o*", "o  o  o ", "o  o  o ");
+        var (lm, board) = Board(LevelText.Plain(3, 3));
         var corner = board.At(0, 0);
         var around = lm.GetSquaresAroundSquare(corner);
         Assert.Equal(9, around.Count);
@@ -56,7 +56,7 @@ public class BoardQueryTests : GameTest
     public void Destroying_around_an_edge_cell_destroys_the_items_of_its_block_once_each_and_nothing_else()
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, "o* o* o*", "o  o  o ", "o  o  o ");
+        var board = LevelText.Build(host, LevelText.Plain(3, 3));
         LevelText.UntilPlaying(host);
         var corner = board.At(0, 0);
         var around = new HashSet<Item> { corner.Item!, board.At(1, 0).Item!, board.At(0, 1).Item!, board.At(1, 1).Item! };
@@ -79,7 +79,7 @@ public class BoardQueryTests : GameTest
     [Fact]
     public void The_board_lists_its_items_by_kind_colour_and_cage_and_its_cells_that_wait_for_a_refill()
     {
-        var (lm, board) = Board("o* o* o*", "o  o  o ", "o  o  o ");
+        var (lm, board) = Board(LevelText.Plain(3, 3));
         var all = board.GetItems();
         Assert.Equal(9, all.Count);
         var special = all[4];
@@ -116,7 +116,7 @@ public class BoardQueryTests : GameTest
     public void An_emptied_entry_cell_refills_at_the_end_of_the_frame_and_a_cell_below_waits_for_its_column()
     {
         var host = LevelText.Start();
-        var board = LevelText.Build(host, "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o");
+        var board = LevelText.Build(host, LevelText.Plain(5, 5));
         LevelText.UntilPlaying(host);
         var entry = board.At(0, 0);
         var below = board.At(1, 4);

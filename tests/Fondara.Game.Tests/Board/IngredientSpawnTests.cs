@@ -11,21 +11,6 @@ namespace Fondara.Game.Tests.Board;
 /// <summary>When an entry cell makes an ingredient instead of a candy on a level that brings ingredients down.</summary>
 public class IngredientSpawnTests : GameTest
 {
-    private sealed class StillNeeded : Target
-    {
-        public int needed;
-        public override int CountTargetSublevel() => needed;
-        public override int GetCount(string spriteName) => needed;
-        public override bool IsTotalTargetReached() => false;
-        public override bool IsTargetReachedSublevel() => false;
-        public override int GetDestinationCount() => 0;
-        public override int GetDestinationCountSublevel() => 0;
-        public override void InitTarget() { }
-        public override int CountTarget() => 0;
-        public override void FulfillTarget<T>(T[] items) { }
-        public override void DestroyEvent(GameObject obj) { }
-    }
-
     /// <summary>Share of 1500 new items at a cell that are ingredients.</summary>
     [Theory]
     [InlineData(9, 3, 0, 1, 0, 0.29, 0.38)] // one in three: a random integer in [0, 3) is 0
@@ -46,7 +31,7 @@ public class IngredientSpawnTests : GameTest
         level.target.prefabs.Insert(0, ingredient);
         level.subTargetsContainers.Clear();
         level.subTargetsContainers.Add(new SubTargetContainer(ingredient, needed, "ingredient"));
-        level.targetObject = new StillNeeded { needed = needed };
+        level.targetObject = new FakeTarget { needed = needed };
         level.limit = limit;
         lm.collectIngredients = true;
         var others = board.GetItems();

@@ -8,6 +8,8 @@ public sealed class FakeTarget : Target
 {
     public bool totalReached;
     public bool sublevelReached;
+    /// <summary>How many the board still needs, by any picture.</summary>
+    public int needed;
 
     public override bool IsTotalTargetReached() => totalReached;
     public override bool IsTargetReachedSublevel() => sublevelReached;
@@ -15,8 +17,8 @@ public sealed class FakeTarget : Target
     public override int GetDestinationCountSublevel() => 0;
     public override void InitTarget() { }
     public override int CountTarget() => 0;
-    public override int GetCount(string spriteName) => 0;
-    public override int CountTargetSublevel() => 0;
+    public override int GetCount(string spriteName) => needed;
+    public override int CountTargetSublevel() => needed;
     public override void FulfillTarget<T>(T[] items) { }
     public override void DestroyEvent(GameObject obj) { }
 }

@@ -48,6 +48,14 @@ public static class LevelText
         return host;
     }
 
+    /// <summary>Rows of a board of plain cells the fill colours at random, entry cells along the top.</summary>
+    public static string[] Plain(int cols, int rows)
+    {
+        var result = new string[rows];
+        for (var r = 0; r < rows; r++) result[r] = string.Join(" ", Enumerable.Repeat(r == 0 ? "o*" : "o", cols));
+        return result;
+    }
+
     /// <summary>One board as the level file writes it, from rows of cell codes; <paramref name="extra"/> adds board fields.</summary>
     public static string Field(string[] rows, string extra = "") =>
         "{ \"cells\": [ " + string.Join(", ", rows.Select(r => "\"" + r + "\"")) + " ]" + extra + " }";
@@ -98,7 +106,8 @@ public static class LevelText
     /// <summary>Uses the given levels, loads the scene and starts a level (boards built, not yet playing).</summary>
     public static LevelManager Play(HeadlessHost host, params string[] levels) => PlayLevel(host, 1, levels);
 
-    private static LevelManager PlayLevel(HeadlessHost host, int level, params string[] levels)
+    /// <summary>Uses the given levels (none: the list in use), loads the scene and starts the numbered level.</summary>
+    public static LevelManager PlayLevel(HeadlessHost host, int level, params string[] levels)
     {
         if (levels.Length > 0) UseLevels(levels);
         var lm = LoadScene(host);

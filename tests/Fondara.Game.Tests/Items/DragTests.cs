@@ -7,14 +7,6 @@ namespace Fondara.Game.Tests.Items;
 
 public class DragTests : GameTest
 {
-    private static readonly string[] Board =
-    {
-        "o*#0 o*#1 o*#2 o*#3",
-        "o#1  o#0  o#3  o#2",
-        "o#0  o#2  o#1  o#3",
-        "o#2  o#3  o#2  o#1",
-    };
-
     [Theory]
     [InlineData(0.1f, 0f)]
     [InlineData(-0.1f, 0f)]
@@ -22,7 +14,7 @@ public class DragTests : GameTest
     [InlineData(-0.25f, 0.25f)]
     public void Offsets_at_the_threshold_or_exactly_diagonal_choose_no_direction(float dx, float dy)
     {
-        var game = LevelText.Game(Board);
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         var item = game.ItemAt(1, 1);
         item.SwitchDirection(new Vector3(dx, dy, 0f));
         Assert.Equal(Vector3.Zero, item.switchDirection);
@@ -34,7 +26,7 @@ public class DragTests : GameTest
     [Fact]
     public void A_drag_just_past_the_threshold_swaps_with_the_neighbour_in_its_direction()
     {
-        var game = LevelText.Game(Board);
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         var dragged = game.ItemAt(1, 1);
         var from = game.Pos(1, 1);
         game.Host.PointerDown(from);
@@ -55,7 +47,7 @@ public class DragTests : GameTest
     [Fact]
     public void A_refused_swap_glides_back_plays_the_thud_and_costs_nothing()
     {
-        var game = LevelText.Game(Board);
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         var a = game.ItemAt(2, 2);
         var b = game.ItemAt(3, 2);
         var before = game.Colors();
@@ -107,7 +99,7 @@ public class DragTests : GameTest
     [Fact]
     public void A_partner_whose_cell_holds_it_cannot_be_swapped_with()
     {
-        var game = LevelText.Game(Board);
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         game.Cell(0, 1).canMoveOut = false;
         game.Swap(1, 1, -1, 0);
         Assert.Equal(0, PlayGame.Lm.moveID);
@@ -118,7 +110,7 @@ public class DragTests : GameTest
     [Fact]
     public void On_a_time_level_a_move_costs_no_time_but_counts()
     {
-        var game = LevelText.Game(Board, limit: 60, time: true);
+        var game = LevelText.Game(PlayGame.SwapLeftMatches, limit: 60, time: true);
         var limit = PlayGame.Lm.levelData.limit;
         game.Swap(1, 1, -1, 0);
         Assert.Equal(1, PlayGame.Lm.moveID);
@@ -129,7 +121,7 @@ public class DragTests : GameTest
     [Fact]
     public void An_armed_free_move_accepts_a_swap_that_matches_nothing_and_is_spent()
     {
-        var game = LevelText.Game(Board);
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         PlayGame.Lm.armedBoost = Fondara.Game.Boosters.BoostType.FreeMove;
         var a = game.ItemAt(2, 2);
         game.Swap(2, 2, 1, 0);
@@ -141,14 +133,6 @@ public class DragTests : GameTest
 
 public class SpecialSwapTests : GameTest
 {
-    private static readonly string[] Board =
-    {
-        "o*#0 o*#1 o*#2 o*#3",
-        "o#1  o#0  o#3  o#2",
-        "o#0  o#2  o#1  o#3",
-        "o#2  o#3  o#2  o#1",
-    };
-
     [Theory]
     // Two special items swap without a match; so does a multicolor with a plain candy...
     [InlineData(ItemsTypes.VERTICAL_STRIPED, ItemsTypes.PACKAGE, true)]
@@ -160,7 +144,7 @@ public class SpecialSwapTests : GameTest
     [InlineData(ItemsTypes.HORIZONTAL_STRIPED, ItemsTypes.NONE, false)]
     public void Special_swaps_are_accepted_without_a_match_as_the_kinds_allow(ItemsTypes dragged, ItemsTypes partner, bool accepted)
     {
-        var game = LevelText.Game(Board);
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         game.ItemAt(2, 2).currentType = dragged;
         game.ItemAt(3, 2).currentType = partner;
         game.Swap(2, 2, 1, 0, settle: false);

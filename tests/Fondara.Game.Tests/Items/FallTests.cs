@@ -10,13 +10,7 @@ public class FallTests : GameTest
     [Fact]
     public void A_match_empties_cells_that_the_column_refills_from_its_entry()
     {
-        var game = LevelText.Game(new[]
-        {
-            "o*#0 o*#1 o*#2 o*#3",
-            "o#1  o#0  o#3  o#2",
-            "o#0  o#2  o#1  o#3",
-            "o#2  o#3  o#2  o#1",
-        });
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         var above = game.ItemAt(1, 0);
         game.Swap(1, 1, -1, 0);
         Assert.DoesNotContain('-', game.Colors());
@@ -116,6 +110,35 @@ public class FallTests : GameTest
         game.RunUntilStill();
         var after = new[] { 0, 2 }.SelectMany(c => Enumerable.Range(0, 4).Select(r => game.ItemAt(c, r))).ToArray();
         Assert.Equal(sides, after);
+        Assert.DoesNotContain('-', game.Colors());
+    }
+
+    [Theory]
+    [InlineData("fed by an entry cell below the hole", "o#1  o*#2 o#0")]
+    [InlineData("fed diagonally", "o#1  o#2  o#0")]
+    [InlineData("fed diagonally below a hole entry", "o#1  o#2  o#0", ".*")]
+    public void A_candy_never_crosses_a_hole_whatever_feeds_the_cells_below_it(string feed, string belowHole, string hole = ".")
+    {
+        var game = LevelText.Game(new[]
+        {
+            "o*#0 o*#1 o*#2",
+            "o#3  " + hole + "   o#4",
+            belowHole,
+            "o#3  o#4  o#1",
+        });
+        var aboveHole = game.ItemAt(1, 0);
+        var holeAt = game.Pos(1, 1);
+        var reach = game.Board.squareWidth * 0.45f;
+        var frames = 0;
+        game.ItemAt(1, 3).DestroyItem();
+        game.Host.RunUntil(() =>
+        {
+            // A new candy enters from under its entry cell's lip, one cell upstream: that is no fall through the hole.
+            foreach (var item in game.Board.GetItems())
+                if (!item.JustCreatedItem) Assert.False(Vector2.Distance(item.transform.position, holeAt) < reach, $"{feed}: a candy passed over the hole");
+            return ++frames > 2 && PlayGame.IsStill();
+        }, 30f, "a still board");
+        Assert.Same(aboveHole, game.ItemAt(1, 0));
         Assert.DoesNotContain('-', game.Colors());
     }
 

@@ -63,7 +63,6 @@ public class LevelDataTests : GameTest
     public void Preset_items_are_shared_by_the_copies_and_carry_their_colour_picture()
     {
         Start();
-        Fondara.Game.Content.GameTemplates.Register();
         var authored = Authored(1);
         var copy = LoadingManager.LoadForPlay(1)!;
         var preset = copy.GetBlock(3, 4)!.item!;

@@ -10,35 +10,19 @@ public class CombineTests : GameTest
     private static List<Combine> Scan(PlayGame game, out List<Combine> raw) =>
         PlayGame.Lm.CombineManager.GetCombines(game.Board, out raw);
 
-    [Fact]
-    public void A_run_of_three_is_reported_with_its_counts_and_a_run_of_two_is_not()
+    [Theory]
+    [InlineData("a row", new[] { "33340", "01203", "40440", "12301", "23412" }, 3, 1, "0,0 1,0 2,0")]
+    [InlineData("a column", new[] { "30123", "31204", "32410", "40123", "12340" }, 1, 3, "0,0 0,1 0,2")]
+    public void A_run_of_three_is_one_combine_with_its_counts_and_a_run_of_two_is_none(string run, string[] paint, int hCount, int vCount, string cells)
     {
         var game = LevelText.Game(PlayGame.Quiet(5, 5));
-        game.Paint(
-            "33340",
-            "01203",
-            "40440",
-            "12301",
-            "23412");
+        // Beside the run, the first board holds a run of two (the 4s of row 2).
+        game.Paint(paint);
         var combines = Scan(game, out var raw);
         var c = Assert.Single(combines);
-        Assert.Equal((3, 1, 3), (c.hCount, c.vCount, c.color));
-        Assert.Equal(new[] { game.ItemAt(0, 0), game.ItemAt(1, 0), game.ItemAt(2, 0) }, c.items);
-        Assert.Single(raw);
-    }
-
-    [Fact]
-    public void A_vertical_run_counts_down_the_column()
-    {
-        var game = LevelText.Game(PlayGame.Quiet(5, 5));
-        game.Paint(
-            "30123",
-            "31204",
-            "32410",
-            "40123",
-            "12340");
-        var c = Assert.Single(Scan(game, out _));
-        Assert.Equal((1, 3), (c.hCount, c.vCount));
+        Assert.Equal((hCount, vCount, 3), (c.hCount, c.vCount, c.color));
+        Assert.Equal(cells, string.Join(" ", c.items.Select(i => $"{i.square!.col},{i.square.row}")));
+        Assert.True(raw.Count == 1, run);
     }
 
     [Fact]

@@ -7,6 +7,9 @@ namespace Fondara.Game.Tests.Matching;
 
 public class MatchDetectionTests : GameTest
 {
+    /// <summary>An L of five 1s from the top left and a square of four 0s at the bottom right.</summary>
+    private static readonly string[] Regions = { "11124", "01023", "31432", "22300", "43200" };
+
     [Theory]
     // Two like cells below and one directly above: the last like direction decides, so 1.
     [InlineData(new[] { "---", "-1-", "-?-", "-1-", "-1-" }, 2, 1)]
@@ -26,12 +29,7 @@ public class MatchDetectionTests : GameTest
     public void The_region_flood_returns_whole_blobs_and_stops_at_what_cannot_match()
     {
         var game = LevelText.Game(PlayGame.Quiet(5, 5));
-        game.Paint(
-            "11124",
-            "01023",
-            "31432",
-            "22300",
-            "43200");
+        game.Paint(Regions);
         // An L of five ones (a T-bar plus a column) is one region, whatever its shape.
         Assert.Equal(5, game.Cell(0, 0).FindMatchesAround(3).Count);
         // A 2x2 square of zeros at the bottom right is one blob of four.
@@ -58,12 +56,7 @@ public class MatchDetectionTests : GameTest
     public void The_board_listing_reports_each_region_once_in_column_order()
     {
         var game = LevelText.Game(PlayGame.Quiet(5, 5));
-        game.Paint(
-            "11124",
-            "01023",
-            "31432",
-            "22300",
-            "43200");
+        game.Paint(Regions);
         var regions = game.Board.GetMatches(3);
         Assert.Equal(new[] { 5, 4 }, regions.Select(r => r.Count));
         Assert.Contains(game.ItemAt(0, 0), regions[0]);
@@ -91,7 +84,7 @@ public class MatchDetectionTests : GameTest
     [Fact]
     public void Random_fills_come_out_of_the_first_removal_without_a_match()
     {
-        var game = LevelText.Game(new[] { "o* o* o* o* o* o*", "o o o o o o", "o o o o o o", "o o o o o o", "o o o o o o", "o o o o o o" }, colorLimit: 3, seed: 11);
+        var game = LevelText.Game(LevelText.Plain(6, 6), colorLimit: 3, seed: 11);
         Assert.Empty(PlayGame.Lm.CombineManager.GetCombines(game.Board));
         Assert.DoesNotContain('-', game.Colors());
     }

@@ -11,7 +11,7 @@ public class InputTests : GameTest
     private static (HeadlessHost host, LevelManager lm) Playing()
     {
         var host = LevelText.Start();
-        var lm = LevelText.Play(host, LevelText.Level(1, "", new[] { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" }));
+        var lm = LevelText.Play(host, LevelText.Level(1, "", LevelText.Plain(5, 5)));
         LevelText.UntilPlaying(host);
         return (host, lm);
     }
@@ -35,43 +35,33 @@ public class InputTests : GameTest
         Assert.Equal(Vector3.Zero, item.switchDirection);
     }
 
-    [Fact]
-    public void A_tap_within_one_frame_releases_the_item_so_moving_the_pointer_afterwards_swaps_nothing()
+    [Theory]
+    [InlineData("a tap within one frame", GameState.Playing, true)]
+    [InlineData("a release while paused", GameState.Pause, false)]
+    [InlineData("a release while the continue offer is open", GameState.PreFailed, false)]
+    public void A_released_press_is_forgotten_so_moving_the_pointer_afterwards_swaps_nothing(string release, GameState releasedIn, bool sameFrame)
     {
         var (host, lm) = Playing();
         var item = lm.field.At(1, 1).Item!;
         Vector2 at = item.transform.position;
         host.PointerDown(at);
+        if (!sameFrame)
+        {
+            host.Step();
+            Assert.True(item.dragThis, release);
+        }
+        var interrupted = releasedIn != GameState.Playing;
+        if (interrupted) lm.gameStatus = releasedIn;
         host.PointerUp();
         host.Step();
         Assert.Same(item, lm.lastTouchedItem);
-        Assert.False(item.dragThis);
-        host.PointerMove(at + new Vector2(lm.field.squareWidth, 0f));
-        host.Step(3);
-        Assert.False(lm.DragBlocked);
-        Assert.Same(item, lm.field.At(1, 1).Item);
-    }
-
-    [Theory]
-    [InlineData(GameState.Pause)]
-    [InlineData(GameState.PreFailed)]
-    public void A_press_released_while_play_is_interrupted_is_forgotten_when_play_resumes(GameState interruption)
-    {
-        var (host, lm) = Playing();
-        var item = lm.field.At(1, 1).Item!;
-        Vector2 at = item.transform.position;
-        host.PointerDown(at);
-        host.Step();
-        Assert.True(item.dragThis);
-        lm.gameStatus = interruption;
-        host.PointerUp();
-        host.Step();
-        lm.gameStatus = GameState.Playing;
+        Assert.False(item.dragThis, release);
+        if (interrupted) lm.gameStatus = GameState.Playing;
         host.Step();
         host.PointerMove(at + new Vector2(lm.field.squareWidth, 0f));
         host.Step(3);
-        Assert.False(item.dragThis);
-        Assert.False(lm.DragBlocked);
+        Assert.False(item.dragThis, release);
+        Assert.False(lm.DragBlocked, release);
         Assert.Same(item, lm.field.At(1, 1).Item);
     }
 

@@ -8,7 +8,7 @@ namespace Fondara.Game.Tests.Session;
 /// <summary>The session from the first frame through a level's start, sub-levels, and levels that cannot be played.</summary>
 public class SessionFlowTests : GameTest
 {
-    private static readonly string[] Small = { "o* o* o*", "o  o  o ", "o  o  o " };
+    private static readonly string[] Small = LevelText.Plain(3, 3);
 
     private sealed class StayInTutorial : ITutorialGate
     {
@@ -131,8 +131,7 @@ public class SessionFlowTests : GameTest
         var counters = ", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 10 }, { \"picture\": \"candy_1\", \"count\": 0 }, { \"picture\": \"candy_2\", \"count\": 5 } ]";
         var level = LevelText.Level(1, "", Small).Replace(", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 5 } ]", counters);
         var list = LevelText.UseLevels(level);
-        var lm = LevelText.LoadScene(host);
-        LevelStarter.Play(1);
+        var lm = LevelText.Play(host);
         Assert.Equal(new[] { 10, 5 }, lm.levelData.subTargetsContainers.Select(c => c.count));
         lm.levelData.limit = 1;
         Assert.Equal(20, list.levels[0].limit);

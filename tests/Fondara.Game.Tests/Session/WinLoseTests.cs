@@ -9,7 +9,7 @@ namespace Fondara.Game.Tests.Session;
 /// <summary>The win and lose decision, the time limit, continuing a failed level and the level-end sequence.</summary>
 public class WinLoseTests : GameTest
 {
-    private static readonly string[] Small = { "o* o* o* o* o*", "o o o o o", "o o o o o", "o o o o o", "o o o o o" };
+    private static readonly string[] Small = LevelText.Plain(5, 5);
 
     private static (HeadlessHost host, LevelManager lm, FakeTarget target) Playing(string extra = "", int boards = 1)
     {
@@ -199,9 +199,7 @@ public class WinLoseTests : GameTest
     {
         var host = LevelText.Start();
         var levels = Enumerable.Range(1, 5).Select(n => LevelText.Level(n, "", Small)).ToArray();
-        LevelText.UseLevels(levels);
-        var lm = LevelText.LoadScene(host);
-        Assert.True(LevelStarter.Play(5));
+        var lm = LevelText.PlayLevel(host, 5, levels);
         LevelText.UntilPlaying(host);
         lm.DebugWin();
         host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");

@@ -68,6 +68,15 @@ public sealed class PlayGame
         }
     }
 
+    /// <summary>Four by four preset colours without a line of three; (1,1) swapped left lines up the 0s of column 0.</summary>
+    public static readonly string[] SwapLeftMatches =
+    {
+        "o*#0 o*#1 o*#2 o*#3",
+        "o#1  o#0  o#3  o#2",
+        "o#0  o#2  o#1  o#3",
+        "o#2  o#3  o#2  o#1",
+    };
+
     /// <summary>A board of the given size whose preset colours never line up three (colours cycle by diagonal).</summary>
     public static string[] Quiet(int cols, int rows, int colors = 5)
     {

@@ -6,18 +6,10 @@ namespace Fondara.Game.Tests.Turn;
 
 public class SwapTests : GameTest
 {
-    private static readonly string[] Board =
-    {
-        "o*#0 o*#1 o*#2 o*#3",
-        "o#1  o#0  o#3  o#2",
-        "o#0  o#2  o#1  o#3",
-        "o#2  o#3  o#2  o#1",
-    };
-
     [Fact]
     public void A_swap_that_lines_up_three_destroys_them_and_spends_one_move()
     {
-        var game = LevelText.Game(Board);
+        var game = LevelText.Game(PlayGame.SwapLeftMatches);
         Assert.Equal("0123\n1032\n0213\n2321", game.Colors());
         // (1,1) is colour 0; swapping it left puts it between the 0s of column 0.
         game.Swap(1, 1, -1, 0);

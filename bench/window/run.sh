@@ -1,0 +1,96 @@
+#!/usr/bin/env bash
+# The window figures, side by side with a bare raylib window of our own (bench/Fondara.Probe), under one
+# virtual display: CPU on a still screen (60 fps cap), frames per second uncapped with a bot playing,
+# process start to the first drawn frame, and peak memory. Game and probe run alternately, ROUNDS times
+# (default 5); the medians and the game/probe ratios are printed. Both are Release builds; the game is the
+# ReadyToRun build a player gets from `dotnet publish`.
+#
+#   bench/window/run.sh [ROUNDS]
+#
+# Needs Xvfb (xvfb-run) and /usr/bin/time (Debian packages xvfb, xauth, time).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+rounds=${1:-5}
+
+if [ -z "${DISPLAY:-}" ]; then
+  exec xvfb-run -a -s "-screen 0 1280x1400x24" "$0" "$@"
+fi
+
+out=$(mktemp -d)
+trap 'rm -rf "$out"' EXIT
+echo "building (Release) ..." >&2
+dotnet publish src/Fondara.Desktop -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
+  -o "$out/game" >/dev/null
+dotnet publish bench/Fondara.Probe -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
+  -o "$out/probe" >/dev/null
+game="$out/game/Fondara"
+probe="$out/probe/Fondara.Probe"
+
+still_seconds=5   # the CPU window
+settle_seconds=6  # start-up, the level's opening banner
+
+# One uncapped run: prints "fps first_frame_ms peak_kb".
+measure_run() {
+  local who=$1 log=$out/run.txt data=$out/data
+  rm -rf "$data"
+  if [ "$who" = game ]; then
+    /usr/bin/time -f "%M" -o "$out/time.txt" "$game" --data-dir "$data" --level 3 --seed 11 --autoplay \
+      --no-vsync --frames 1500 --size 1280x720 >/dev/null 2>&1
+    cp "$data/fondara.log" "$log"
+  else
+    /usr/bin/time -f "%M" -o "$out/time.txt" "$probe" --no-vsync --frames 1500 --size 1280x720 >"$log" 2>/dev/null
+  fi
+  local fps first
+  fps=$(grep -o '[0-9.]* fps' "$log" | tail -1 | cut -d' ' -f1)
+  first=$(grep -o 'first frame drawn [0-9]* ms' "$log" | head -1 | awk '{print $4}')
+  echo "$fps $first $(tail -1 "$out/time.txt")"
+}
+
+# CPU share of one core (percent) over a still screen at the 60 fps cap.
+measure_still() {
+  local who=$1 pid
+  rm -rf "$out/data"
+  if [ "$who" = game ]; then
+    "$game" --data-dir "$out/data" --level 1 --seed 11 --size 1280x720 >/dev/null 2>&1 &
+  else
+    "$probe" --size 1280x720 >/dev/null 2>&1 &
+  fi
+  pid=$!
+  sleep "$settle_seconds"
+  local hz t0 t1
+  hz=$(getconf CLK_TCK)
+  t0=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  sleep "$still_seconds"
+  t1=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  kill "$pid"
+  wait "$pid" 2>/dev/null || true
+  awk -v a="$t0" -v b="$t1" -v hz="$hz" -v s="$still_seconds" 'BEGIN { printf "%.2f\n", (b - a) / hz / s * 100 }'
+}
+
+for r in $(seq 1 "$rounds"); do
+  # Alternate which goes first, so a change of load hits both alike.
+  order="game probe"
+  [ $((r % 2)) -eq 0 ] && order="probe game"
+  for who in $order; do
+    read -r fps first peak <<<"$(measure_run "$who")"
+    cpu=$(measure_still "$who")
+    echo "$who $fps $first $peak $cpu" >>"$out/rows.txt"
+    echo "round $r $who: $fps fps, first frame $first ms, peak $((peak / 1024)) MB, still $cpu % of a core" >&2
+  done
+done
+
+median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+column_median() { awk -v who="$1" -v c="$2" '$1 == who { print $c }' "$out/rows.txt" | median; }
+
+printf '\n%-34s %10s %10s %8s %s\n' "figure (medians of $rounds rounds)" game probe ratio goal
+row() {
+  local name=$1 c=$2 goal=$3 g p
+  g=$(column_median game "$c")
+  p=$(column_median probe "$c")
+  awk -v n="$name" -v g="$g" -v p="$p" -v goal="$goal" \
+    'BEGIN { printf "%-34s %10.2f %10.2f %8s %s\n", n, g, p, (p > 0 ? sprintf("%.2f", g / p) : "-"), goal }'
+}
+row "still screen, % of one core" 5 "game <= 2 %"
+row "fps uncapped 1280x720, autoplay" 2 ">= 0.8"
+row "start to first frame, ms" 3 "<= 1.3"
+row "peak memory, KB" 4 "<= 1.1"
