@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fondara.Engine;
 using Fondara.Game.Content;
+using Fondara.Game.Session;
 
 namespace Fondara.Desktop;
 
@@ -18,8 +19,11 @@ public sealed class DesktopOptions
         "  --level N                 open level N\n" +
         "  --autoplay                a bot plays\n" +
         "  --validate-levels [PATH]  check the authored levels (or the file or folder given) and quit\n" +
-        "  --screenshot FILE         draw some frames, save the picture as FILE (.png) and quit\n" +
-        "  --frames N                frames to draw before the screenshot (default 30), or before quitting\n" +
+        "  --screenshot FILE         save the last picture drawn as FILE (.png) when the game quits; quits after\n" +
+        "                            30 frames unless --frames or a --quit-... option says when\n" +
+        "  --frames N                quit after N frames\n" +
+        "  --quit-on-state STATE     quit once the game enters STATE (Map, PrepareGame, Playing, PreFailed, Win, ...)\n" +
+        "  --quit-after-turns N      quit once N turns have ended\n" +
         "  --size WxH                window size in pixels (default 1280x720)\n" +
         "  --no-vsync                draw as fast as possible (for measuring the frame rate)\n" +
         "  --help                    show this text";
@@ -29,7 +33,7 @@ public sealed class DesktopOptions
     public int Height { get; private set; } = DefaultHeight;
     public string? Screenshot { get; private set; }
 
-    /// <summary>Frames to run before quitting; 0 = run until the window closes.</summary>
+    /// <summary>Frames to run before quitting; 0 = no frame limit.</summary>
     public int Frames { get; private set; }
 
     public bool Help { get; private set; }
@@ -43,6 +47,8 @@ public sealed class DesktopOptions
         int? level = null, seed = null;
         var autoplay = false;
         string? validate = null;
+        GameState? quitOnState = null;
+        int? quitAfterTurns = null;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -96,6 +102,15 @@ public sealed class DesktopOptions
                     if (!TryInt(Value(), out var f) || f < 1) return Fail(out error, "--frames needs a number of frames (1 or more)");
                     o.Frames = f;
                     break;
+                case "--quit-on-state":
+                    if (!TryState(Value(), out var state))
+                        return Fail(out error, "--quit-on-state needs a state: " + string.Join(", ", Enum.GetNames<GameState>()));
+                    quitOnState = state;
+                    break;
+                case "--quit-after-turns":
+                    if (!TryInt(Value(), out var t) || t < 1) return Fail(out error, "--quit-after-turns needs a number of turns (1 or more)");
+                    quitAfterTurns = t;
+                    break;
                 case "--size":
                     if (!TrySize(Value(), out var w, out var h)) return Fail(out error, "--size needs WIDTHxHEIGHT, e.g. 720x1280");
                     o.Width = w;
@@ -105,8 +120,11 @@ public sealed class DesktopOptions
                     return Fail(out error, $"unknown option '{args[i]}'");
             }
         }
-        if (o.Screenshot != null && o.Frames == 0) o.Frames = DefaultScreenshotFrames;
-        o.Launch = new LaunchOptions { Level = level, Seed = seed, Autoplay = autoplay, ValidateLevels = validate };
+        if (o.Screenshot != null && o.Frames == 0 && quitOnState == null && quitAfterTurns == null) o.Frames = DefaultScreenshotFrames;
+        o.Launch = new LaunchOptions
+        {
+            Level = level, Seed = seed, Autoplay = autoplay, ValidateLevels = validate, QuitOnState = quitOnState, QuitAfterTurns = quitAfterTurns,
+        };
         return o;
     }
 
@@ -118,6 +136,13 @@ public sealed class DesktopOptions
 
     private static bool TryInt(string? s, out int value) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>A state by its name (any case), not by its number.</summary>
+    private static bool TryState(string? s, out GameState state)
+    {
+        state = default;
+        return !string.IsNullOrEmpty(s) && char.IsLetter(s[0]) && Enum.TryParse(s, ignoreCase: true, out state) && Enum.IsDefined(state);
+    }
 
     private static bool TrySize(string? s, out int w, out int h)
     {

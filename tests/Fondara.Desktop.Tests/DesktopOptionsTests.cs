@@ -18,6 +18,16 @@ public class DesktopOptionsTests
         Assert.Null(o.Launch.ValidateLevels);
     }
 
+    [Fact]
+    public void Quit_conditions_are_read_and_a_screenshot_then_waits_for_them_instead_of_a_frame_count()
+    {
+        var o = DesktopOptions.Parse(new[] { "--screenshot", "a.png", "--quit-on-state", "preFailed", "--quit-after-turns=3" }, out var error);
+        Assert.Null(error);
+        Assert.Equal(Fondara.Game.Session.GameState.PreFailed, o!.Launch.QuitOnState);
+        Assert.Equal(3, o.Launch.QuitAfterTurns);
+        Assert.Equal(0, o.Frames);
+    }
+
     [Theory]
     [InlineData(new[] { "--validate-levels" }, "")]
     [InlineData(new[] { "--validate-levels", "content/levels" }, "content/levels")]
@@ -35,6 +45,10 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--level", "-1" }, "--level")]
     [InlineData(new[] { "--size", "10x10" }, "--size")]
     [InlineData(new[] { "--screenshot" }, "--screenshot")]
+    [InlineData(new[] { "--quit-on-state", "5" }, "--quit-on-state needs a state: Map, PrepareGame")]
+    [InlineData(new[] { "--quit-on-state", "Won" }, "--quit-on-state")]
+    [InlineData(new[] { "--quit-on-state" }, "--quit-on-state")]
+    [InlineData(new[] { "--quit-after-turns", "0" }, "--quit-after-turns")]
     [InlineData(new[] { "--wat" }, "unknown option '--wat'")]
     [InlineData(new[] { "stray" }, "unknown option 'stray'")]
     public void Mistakes_are_named(string[] args, string fragment)

@@ -17,7 +17,7 @@ public static class GameProcess
         }
     }
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 60)
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = GameRun.Timeout)
     {
         using var p = Start(args, environment);
         return Wait(p, timeoutSeconds);
@@ -39,7 +39,7 @@ public static class GameProcess
         return Process.Start(info)!;
     }
 
-    public static Result Wait(Process p, int timeoutSeconds = 60)
+    public static Result Wait(Process p, int timeoutSeconds = GameRun.Timeout)
     {
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

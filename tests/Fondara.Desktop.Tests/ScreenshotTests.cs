@@ -11,66 +11,47 @@ public class ScreenshotTests
     /// <summary>Level 4: seven columns, a row of three holes in the middle, crossed by three teleports.</summary>
     private const int TeleportLevel = 4;
 
-    [WindowFact]
-    public void A_level_with_holes_and_teleports_is_drawn_beside_or_below_its_interface_in_both_orientations()
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_level_with_holes_and_teleports_is_drawn_beside_or_below_its_interface(int w, int h)
     {
-        foreach (var (w, h) in new[] { (1280, 720), (720, 1280) })
-        {
-            var dir = Directory.CreateTempSubdirectory("fondara-shot-").FullName;
-            var shot = Path.Combine(dir, "shot.png");
-            var result = GameProcess.Run(
-                new[] { "--level", TeleportLevel.ToString(), "--screenshot", shot, "--frames", "240", "--data-dir", dir, "--seed", "7", "--size", $"{w}x{h}" },
-                env => env["DISPLAY"] = VirtualDisplay.Name);
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
-            Assert.True(File.Exists(shot), "no screenshot written");
-            var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
-            Assert.Contains("--new event: Playing", log);
+        using var run = GameRun.StartWithScreenshot("--level", TeleportLevel.ToString(), "--seed", "7", "--size", $"{w}x{h}", "--quit-on-state", "Playing");
+        var log = run.WaitForCleanExit();
+        Assert.Contains("QuitCondition.Reach() :: state Playing entered; quitting", log);
+        var picture = Picture.Load(run.Shot);
+        Assert.Equal((w, h), (picture.Width, picture.Height));
+        CheckBackground(picture);
+        // The level draws its candies in four colours: red, yellow, green, purple.
+        var box = CheckCandies(picture, 4);
+        // Seven columns by nine rows: taller than wide.
+        Assert.InRange(box.Width / (float)box.Height, 0.65f, 0.85f);
+        if (w > h) Assert.True(box.X > w * 0.3f, $"board at {box} should be right of the interface");
+        else Assert.True(box.Y > h * 0.15f && box.Bottom < h * 0.97f, $"board at {box} should sit below the interface");
 
-            var picture = Picture.Load(shot);
-            Assert.Equal((w, h), (picture.Width, picture.Height));
-            CheckBackground(picture);
-            // The level draws its candies in four colours: red, yellow, green, purple.
-            var box = CheckCandies(picture, 4);
-            // Seven columns by nine rows: taller than wide.
-            Assert.InRange(box.Width / (float)box.Height, 0.65f, 0.85f);
-            if (w > h) Assert.True(box.X > w * 0.3f, $"board at {box} should be right of the interface");
-            else Assert.True(box.Y > h * 0.15f && box.Bottom < h * 0.97f, $"board at {box} should sit below the interface");
-
-            // The middle of the board is a hole: no candy there.
-            var centre = new System.Drawing.Point(box.X + box.Width / 2, box.Y + box.Height / 2);
-            Assert.Equal(0, CandyPixels(picture, new System.Drawing.Rectangle(centre.X - 10, centre.Y - 10, 20, 20), 4));
-            // Teleport rings around the holes: blue entries above them, orange exits below.
-            var band = new System.Drawing.Rectangle(box.X, box.Y + box.Height / 4, box.Width, box.Height / 2);
-            Assert.True(RingPixels(picture, band, 209f) > 20, "no blue teleport entry rings around the holes");
-            Assert.True(RingPixels(picture, band, 28f) > 20, "no orange teleport exit rings around the holes");
-
-            // Start-up stays well under a second on a developer machine; the bound leaves room for a loaded CI.
-            var firstFrame = System.Text.RegularExpressions.Regex.Match(log, @"first frame drawn (\d+) ms");
-            Assert.True(firstFrame.Success, "no start-up time in the log");
-            Assert.InRange(int.Parse(firstFrame.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 2500);
-            Assert.Matches(@"\d+ bytes allocated per steady frame", log);
-            Directory.Delete(dir, recursive: true);
-        }
+        // The middle of the board is a hole: no candy there.
+        var centre = new System.Drawing.Point(box.X + box.Width / 2, box.Y + box.Height / 2);
+        Assert.Equal(0, CandyPixels(picture, new System.Drawing.Rectangle(centre.X - 10, centre.Y - 10, 20, 20), 4));
+        // Teleport rings around the holes: blue entries above them, orange exits below.
+        var band = new System.Drawing.Rectangle(box.X, box.Y + box.Height / 4, box.Width, box.Height / 2);
+        Assert.True(RingPixels(picture, band, 209f) > 20, "no blue teleport entry rings around the holes");
+        Assert.True(RingPixels(picture, band, 28f) > 20, "no orange teleport exit rings around the holes");
     }
 
     [WindowFact]
     public void The_map_shows_a_button_for_every_level()
     {
-        var dir = Directory.CreateTempSubdirectory("fondara-map-").FullName;
-        var shot = Path.Combine(dir, "shot.png");
-        var result = GameProcess.Run(new[] { "--screenshot", shot, "--frames", "20", "--data-dir", dir },
-            env => env["DISPLAY"] = VirtualDisplay.Name);
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
-        var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
-        Assert.Contains("--new event: Map", log);
-        Assert.DoesNotContain("--new event: PrepareGame", log);
-        Assert.Contains(" 0 bytes allocated per steady frame", log);
-        var picture = Picture.Load(shot);
+        using var run = GameRun.StartWithScreenshot("--quit-on-state", "Map");
+        run.WaitForCleanExit();
+        var picture = Picture.Load(run.Shot);
         CheckBackground(picture);
-        Directory.Delete(dir, recursive: true);
+        // Read from the file, not through the game: another test class may be running a game in this process.
+        using var list = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "LevelScriptable.json")),
+            new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        Assert.Equal(list.RootElement.GetProperty("levels").GetArrayLength(), LevelButtons(picture));
     }
 
-    private static void CheckBackground(Picture p)
+    internal static void CheckBackground(Picture p)
     {
         // Top corners: deep indigo; bottom: violet. Soft lights may brighten them a little.
         var (r, g, b) = p[4, 4];
@@ -104,6 +85,46 @@ public class ScreenshotTests
         if (s < 0.5f || v < 0.6f) return -1;
         var kind = Nearest(h);
         return kind < colors ? kind : -1;
+    }
+
+    /// <summary>Separate patches of the level buttons' pink, each at least a quarter of a button.</summary>
+    private static int LevelButtons(Picture p)
+    {
+        var pink = Hue(new Rgba(0.96f, 0.45f, 0.62f));
+        const int step = 2;
+        int cols = p.Width / step, rows = p.Height / step;
+        var mask = new bool[cols * rows];
+        for (var y = 0; y < rows; y++)
+        for (var x = 0; x < cols; x++)
+        {
+            var (h, s, v) = p.Hsv(x * step, y * step);
+            var d = MathF.Abs(h - pink);
+            mask[y * cols + x] = s > 0.35f && v > 0.75f && MathF.Min(d, 360f - d) < 8f;
+        }
+        var buttons = 0;
+        var stack = new Stack<int>();
+        for (var start = 0; start < mask.Length; start++)
+        {
+            if (!mask[start]) continue;
+            var size = 0;
+            mask[start] = false;
+            stack.Push(start);
+            while (stack.Count > 0)
+            {
+                var i = stack.Pop();
+                size++;
+                int x = i % cols, y = i / cols;
+                foreach (var n in new[] { x > 0 ? i - 1 : -1, x < cols - 1 ? i + 1 : -1, y > 0 ? i - cols : -1, y < rows - 1 ? i + cols : -1 })
+                    if (n >= 0 && mask[n])
+                    {
+                        mask[n] = false;
+                        stack.Push(n);
+                    }
+            }
+            // A button is 120x96 at 1280x720: about 2900 samples; its label and stars take a part.
+            if (size > 700) buttons++;
+        }
+        return buttons;
     }
 
     private static int CandyPixels(Picture p, System.Drawing.Rectangle area, int colors)

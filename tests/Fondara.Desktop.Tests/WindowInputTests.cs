@@ -1,61 +1,44 @@
 namespace Fondara.Desktop.Tests;
 
 /// <summary>Clicks on the real window reach the game, even when press and release fall within one frame.</summary>
+[Collection(WindowInputCollection.Name)]
 public class WindowInputTests
 {
-    [XdotoolFact]
-    public void Quick_and_slow_clicks_on_a_level_button_both_reach_the_game()
+    [XdotoolTheory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void A_click_on_a_level_button_reaches_the_game(int holdMs)
     {
+        using var run = GameRun.Start("--seed", "3", "--quit-on-state", "PrepareGame");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("--new event: Map");
         // The button of level 1 on the map of a 1280x720 window (the first of five per row, left of the middle).
-        foreach (var holdMs in new[] { 0, 150 })
+        Xdotool.Run(10, "mousemove", "--window", window, "352", "324");
+        if (holdMs == 0) Xdotool.Run(10, "click", "1");
+        else
         {
-            var dir = Directory.CreateTempSubdirectory("fondara-click-").FullName;
-            using var game = GameProcess.Start(new[] { "--frames", "150", "--data-dir", dir, "--seed", "3" },
-                env => env["DISPLAY"] = VirtualDisplay.Name);
-            try
-            {
-                var window = Xdotool.WaitForWindow(game.Id);
-                Xdotool.Run(10, "mousemove", "--window", window, "352", "324");
-                Thread.Sleep(700);
-                if (holdMs == 0) Xdotool.Run(10, "click", "1");
-                else
-                {
-                    Xdotool.Run(10, "mousedown", "1");
-                    Thread.Sleep(holdMs);
-                    Xdotool.Run(10, "mouseup", "1");
-                }
-            }
-            finally
-            {
-                var result = GameProcess.Wait(game);
-                Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
-            }
-            var log = File.ReadAllText(Path.Combine(dir, "fondara.log"));
-            Assert.Contains("--new event: PrepareGame", log);
-            Directory.Delete(dir, recursive: true);
+            Xdotool.Run(10, "mousedown", "1");
+            // A held press: the game sees the button down over some frames before the release.
+            Thread.Sleep(holdMs);
+            Xdotool.Run(10, "mouseup", "1");
         }
+        var log = run.WaitForCleanExit();
+        Assert.Contains("QuitCondition.Reach() :: state PrepareGame entered; quitting", log);
     }
 
     [XdotoolFact]
     public void A_resized_window_is_drawn_at_its_new_size()
     {
-        var dir = Directory.CreateTempSubdirectory("fondara-resize-").FullName;
-        var shot = Path.Combine(dir, "shot.png");
-        using var game = GameProcess.Start(new[] { "--frames", "120", "--screenshot", shot, "--data-dir", dir },
-            env => env["DISPLAY"] = VirtualDisplay.Name);
-        try
-        {
-            var window = Xdotool.WaitForWindow(game.Id);
-            Thread.Sleep(400);
-            Xdotool.Run(10, "windowsize", window, "800", "1100");
-        }
-        finally
-        {
-            var result = GameProcess.Wait(game);
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
-        }
-        var picture = Picture.Load(shot);
+        using var run = GameRun.StartWithScreenshot();
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("--new event: Map");
+        Xdotool.Run(10, "windowsize", window, "800", "1100");
+        run.WaitForLog("DesktopHost.Loop() :: window size 800x1100");
+        run.Terminate();
+        run.WaitForCleanExit();
+        var picture = Picture.Load(run.Shot);
         Assert.Equal((800, 1100), (picture.Width, picture.Height));
-        Directory.Delete(dir, recursive: true);
+        // Drawn over the whole new area, not only where the old size reached.
+        ScreenshotTests.CheckBackground(picture);
     }
 }

@@ -5,7 +5,9 @@ public sealed class XdotoolFactAttribute : FactAttribute
 {
     public XdotoolFactAttribute()
     {
-        if (VirtualDisplay.Unavailable is { } reason) Skip = reason;
-        else if (!Xdotool.Installed) Skip = "xdotool is not installed: run ./scripts/test.sh, which installs it";
+        if (SkipReason() is { } reason) Skip = reason;
     }
+
+    internal static string? SkipReason() =>
+        VirtualDisplay.Unavailable ?? (Xdotool.Installed ? null : "xdotool is not installed: run ./scripts/test.sh, which installs it");
 }

@@ -17,7 +17,6 @@ public sealed unsafe class ClickCatcher : IDisposable
     private const int GenericEvent = 35;
     private const int XiRawButtonRelease = 16;
     private const int XiAllDevices = 0;
-    private const int QuietFrames = 3;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct XIEventMask
@@ -30,7 +29,7 @@ public sealed unsafe class ClickCatcher : IDisposable
     private readonly IntPtr display;
     private readonly int xiOpcode;
     private readonly byte[] ev = new byte[192];
-    private readonly int[] quietFor = new int[3];
+    private readonly QuickClickFilter filter = new();
 
     private ClickCatcher(IntPtr display, int xiOpcode)
     {
@@ -78,8 +77,7 @@ public sealed unsafe class ClickCatcher : IDisposable
     /// </summary>
     public int TakeQuickClicks(int seen, bool pointerInside)
     {
-        for (var b = 0; b < quietFor.Length; b++)
-            quietFor[b] = (seen & (1 << b)) != 0 ? 0 : Math.Min(quietFor[b] + 1, 1000);
+        filter.Frame(seen);
         var clicks = 0;
         while (XPending(display) > 0)
         {
@@ -94,7 +92,7 @@ public sealed unsafe class ClickCatcher : IDisposable
                 XFreeEventData(display, e);
                 // X11 numbers the buttons left 1, middle 2, right 3; the engine uses left 0, right 1, middle 2.
                 var bit = button switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
-                if (bit >= 0 && pointerInside && quietFor[bit] >= QuietFrames) clicks |= 1 << bit;
+                if (filter.IsMissedClick(bit, pointerInside)) clicks |= 1 << bit;
             }
         }
         return clicks;

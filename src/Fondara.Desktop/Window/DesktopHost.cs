@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Fondara.Desktop.Art;
 using Fondara.Desktop.Audio;
 using Fondara.Desktop.Rendering;
@@ -82,7 +83,9 @@ public sealed class DesktopHost
         var audio = audioReady ? new RaylibAudioBackend(sounds.Result) : null;
         AudioManager.Backend = audio;
         var clicks = ClickCatcher.TryOpen();
+        var signals = QuitOnSignals(host.Context);
         var code = Loop(host, new RaylibInput(clicks));
+        foreach (var s in signals) s.Dispose();
 
         host.Quit();
         Log.Info($"DesktopHost.Run() :: {stats.Summary()}");
@@ -98,6 +101,14 @@ public sealed class DesktopHost
         LogFile.Close();
         return code;
     }
+
+    /// <summary>SIGINT and SIGTERM close the game as its close button does: preferences saved, screenshot taken.</summary>
+    private static PosixSignalRegistration[] QuitOnSignals(HostContext game) =>
+        new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            game.RequestQuit();
+        })).ToArray();
 
     private void OpenLogs()
     {
@@ -134,18 +145,27 @@ public sealed class DesktopHost
         var gate = new RedrawGate(options.NoVsync ? 0 : 1.0 / 60);
         var frames = 0;
         var clock = Stopwatch.StartNew();
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var previousStart = 0.0;
-        while (!Raylib.WindowShouldClose())
+        while (true)
         {
+            // A quit asked for by the game, a signal or the window's close button: this frame is drawn, then it ends.
+            var closing = Application.isQuitting || Raylib.WindowShouldClose();
             var frameStart = clock.Elapsed.TotalSeconds;
             var delta = frames == 0 ? 0f : (float)(frameStart - previousStart);
             previousStart = frameStart;
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
+            if ((Screen.width, Screen.height) != (width, height))
+            {
+                (width, height) = (Screen.width, Screen.height);
+                Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: window size {width}x{height}"));
+            }
             var snapshot = input.Read(Screen.height);
             frames++;
-            var last = options.Frames > 0 && frames >= options.Frames;
+            var last = closing || (options.Frames > 0 && frames >= options.Frames);
             drawing = false;
+            // The last frame is drawn whatever it shows: its picture is the screenshot.
             alwaysDraw = options.NoVsync || frames == 1 || last;
             frameGate = gate;
             frameAt = frameStart;
@@ -162,11 +182,14 @@ public sealed class DesktopHost
                 if (stats.DrawnFrames == 1) LogFirstFrame();
             }
             stats.AddFrame();
-            if (last) return saved ? 0 : 1;
+            if (last)
+            {
+                Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: quitting after {frames} frames"));
+                return saved ? 0 : 1;
+            }
             Rest(gate.Rest(drawing, frameStart, clock.Elapsed.TotalSeconds));
             Raylib.PollInputEvents();
         }
-        return 0;
     }
 
     private static void Rest(double seconds)

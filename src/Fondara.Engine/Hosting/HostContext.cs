@@ -37,6 +37,7 @@ public sealed class HostContext
     internal IUrlOpener urlOpener = new RecordingUrlOpener();
 
     private object?[] slots = Array.Empty<object?>();
+    private volatile bool quitRequested;
 
     internal HostContext()
     {
@@ -53,6 +54,12 @@ public sealed class HostContext
 
     /// <summary>The context current on this thread, or null when no game runs here (worker threads).</summary>
     public static HostContext? CurrentOrNull => current;
+
+    /// <summary>True once something asked this game to stop.</summary>
+    public bool QuitRequested => quitRequested;
+
+    /// <summary>Asks this game to stop. Safe from any thread (a signal handler, say).</summary>
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>Makes this context the one the facades read on the calling thread.</summary>
     public void MakeCurrent() => current = this;

@@ -42,6 +42,7 @@ public static class GameScene
             FlashWord.Create("Tasty!", new Color(0.24f, 0.8f, 0.35f)),
             FlashWord.Create("Delicious!", new Color(0.64f, 0.34f, 0.91f)),
         };
+        QuitCondition.Create(GameScenes.Options);
         if (GameScenes.Options.Autoplay)
         {
             var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();

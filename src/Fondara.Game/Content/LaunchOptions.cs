@@ -1,3 +1,5 @@
+using Fondara.Game.Session;
+
 namespace Fondara.Game.Content;
 
 /// <summary>What the player asked for on the command line, handed to the game at start-up.</summary>
@@ -14,4 +16,10 @@ public sealed class LaunchOptions
 
     /// <summary>Check the authored levels and quit: null = not asked, "" = the default content, else a file or folder.</summary>
     public string? ValidateLevels { get; init; }
+
+    /// <summary>Quit once the session enters this state, or null.</summary>
+    public GameState? QuitOnState { get; init; }
+
+    /// <summary>Quit once this many turns have ended, or null.</summary>
+    public int? QuitAfterTurns { get; init; }
 }

@@ -30,6 +30,7 @@ public partial class LevelManager
         internal Action<int>? OnNewStarsCollected;
         internal Action? OnFreeMoveSpent;
         internal Action? OnResolutionStarted;
+        internal Action<GameState>? OnStateEntered;
     }
 
     internal static Shared SessionShared => HostContext.Current.Slot<Shared>();
@@ -147,5 +148,12 @@ public partial class LevelManager
     {
         add => SessionShared.OnResolutionStarted += value;
         remove => SessionShared.OnResolutionStarted -= value;
+    }
+
+    /// <summary>Raised with every state set, before that state's entry action.</summary>
+    public static event Action<GameState>? OnStateEntered
+    {
+        add => SessionShared.OnStateEntered += value;
+        remove => SessionShared.OnStateEntered -= value;
     }
 }

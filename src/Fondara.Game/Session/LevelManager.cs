@@ -53,6 +53,7 @@ public partial class LevelManager : Component
             GameStatus = value;
             SessionLinks.Player.CheckAdsEvents(value);
             Log.Info("--new event: " + value);
+            SessionShared.OnStateEntered?.Invoke(value);
             EnterState(value);
         }
     }
