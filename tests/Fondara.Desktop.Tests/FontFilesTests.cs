@@ -22,11 +22,19 @@ public class FontFilesTests
             File.WriteAllText(command, "#!/bin/sh\n" + script + "\n");
             File.SetUnixFileMode(command, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
+        // Fonts are asked for on worker threads, which run no game: the line is seen by the sinks only.
+        var warnings = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Keep(LogLevel level, string text)
+        {
+            if (level == LogLevel.Warning) warnings.Enqueue(text);
+        }
+        Log.Written += Keep;
         var watch = Stopwatch.StartNew();
         var found = FontFiles.AskFontconfig(command, "DejaVu Sans", "DejaVuSans.ttf", 500);
+        Log.Written -= Keep;
         Assert.Null(found);
         Assert.True(watch.ElapsedMilliseconds < 10_000, $"the question took {watch.ElapsedMilliseconds} ms");
-        Assert.Contains(Log.Recent(), e => e.Level == LogLevel.Warning && e.Text.Contains(reason, StringComparison.Ordinal));
+        Assert.Contains(warnings, text => text.Contains("FontFiles.AskFontconfig()", StringComparison.Ordinal) && text.Contains(reason, StringComparison.Ordinal));
         Directory.Delete(dir, recursive: true);
     }
 }
