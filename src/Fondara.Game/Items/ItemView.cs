@@ -113,7 +113,7 @@ public static class ItemView
     }
 
     /// <summary>A special item going off shakes the view a little; the special kinds bring the shake with them.</summary>
-    public static void ShakeCamera() { }
+    public static void ShakeCamera() => Effects.CameraShake.Request(0.04f);
 
 
     /// <summary>The disappear clip of a reshuffle: the candy shrinks away, then leaves smoothly.</summary>

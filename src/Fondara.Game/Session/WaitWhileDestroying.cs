@@ -4,8 +4,8 @@ using Fondara.Game.Items;
 namespace Fondara.Game.Session;
 
 /// <summary>
-/// Waits while any item of the board is being destroyed. An item stuck in destruction for over a second is
-/// destroyed again, once per wait; a stall of over two seconds is reported as a freeze, once.
+/// Waits while any item of the board is being destroyed. An item stuck in destruction for over a second (and
+/// not in a long destruction) is destroyed again, once per wait; a stall of over two seconds is reported as a freeze, once.
 /// </summary>
 public class WaitWhileDestroying : CustomYieldInstruction
 {
@@ -27,6 +27,15 @@ public class WaitWhileDestroying : CustomYieldInstruction
         return this;
     }
 
+    private bool AnyStuck()
+    {
+        for (var i = 0; i < items.Count; i++)
+            if (items[i] && items[i].gameObject.activeInHierarchy && items[i].destroying && !InLongDestruction(items[i])) return true;
+        return false;
+    }
+
+    private static bool InLongDestruction(Item item) => item.GetComponent<Fondara.Game.Effects.LongDestruction>() is { Running: true };
+
     public override bool keepWaiting
     {
         get
@@ -37,11 +46,13 @@ public class WaitWhileDestroying : CustomYieldInstruction
                 {
                     var item = items[i];
                     if (!item || !item.gameObject.activeInHierarchy || !item.destroying || retried.Contains(item)) continue;
+                    // A sweep or an explosion in progress is not stuck: its own routine ends it.
+                    if (InLongDestruction(item)) continue;
                     retried.Add(item);
                     item.destroying = false;
                     item.DestroyItem(false, true, null, false);
                 }
-            if (waited > 2f && !reported)
+            if (waited > 2f && !reported && AnyStuck())
             {
                 // One report per stall: the wait is checked every frame.
                 Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");

@@ -1,0 +1,7 @@
+namespace Fondara.Game.Items;
+
+/// <summary>An ingredient to bring down to the exit: it never matches, and effects leave it standing.</summary>
+public partial class ItemIngredient : ItemKind
+{
+    public override void Destroy(Item item1, Item? item2) => item1.DestroyBehaviour();
+}
