@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Effects;
 using Fondara.Game.Items;
 
 namespace Fondara.Game.Session;
@@ -34,13 +35,20 @@ public class WaitWhileDestroying : CustomYieldInstruction
         return false;
     }
 
-    private static bool InLongDestruction(Item item) => item.GetComponent<Fondara.Game.Effects.LongDestruction>() is { Running: true };
+    private static bool InLongDestruction(Item item) => item.GetComponent<LongDestruction>() is { Running: true };
 
     public override bool keepWaiting
     {
         get
         {
             var waited = Time.time - createdAt;
+            if (waited > 2f && !reported && AnyStuck())
+            {
+                // One report per stall: the wait is checked every frame.
+                Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");
+                reported = true;
+                SessionLinks.Analytics.GameFreeze();
+            }
             if (waited > 1f)
                 for (var i = 0; i < items.Count; i++)
                 {
@@ -52,13 +60,6 @@ public class WaitWhileDestroying : CustomYieldInstruction
                     item.destroying = false;
                     item.DestroyItem(false, true, null, false);
                 }
-            if (waited > 2f && !reported && AnyStuck())
-            {
-                // One report per stall: the wait is checked every frame.
-                Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");
-                reported = true;
-                SessionLinks.Analytics.GameFreeze();
-            }
             items.RemoveAll(static i => !i || !i.gameObject.activeInHierarchy);
             for (var i = 0; i < items.Count; i++)
                 if (items[i].destroying) return true;
