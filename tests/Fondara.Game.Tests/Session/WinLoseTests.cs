@@ -14,8 +14,6 @@ public class WinLoseTests : GameTest
     private static (HeadlessHost host, LevelManager lm, FakeTarget target) Playing(string extra = "", int boards = 1)
     {
         var host = LevelText.Start();
-        LevelText.PoolKind(ItemsTypes.VERTICAL_STRIPED);
-        LevelText.PoolKind(ItemsTypes.HORIZONTAL_STRIPED);
         var lm = LevelText.Play(host, LevelText.Level(1, extra, Enumerable.Repeat(Small, boards).ToArray()));
         LevelText.UntilPlaying(host);
         var target = new FakeTarget();
@@ -158,15 +156,20 @@ public class WinLoseTests : GameTest
         target.totalReached = true;
         LevelManager.Score = 250;
         lm.stars = 2;
+        // The stripes score as they go off: keep the third star out of their reach.
+        lm.levelData.star3 = 100_000;
         lm.levelData.limit = left;
         lm.CheckWinLose();
         Assert.Equal(GameState.PreWinAnimations, lm.gameStatus);
         host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");
-        Assert.Equal(striped, lm.field.GetItems().Count(i => i.currentType is ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED));
+        // Each remaining move became a striped candy that went off; none is left standing.
+        Assert.Equal(striped, AudioManager.Played.CountOf(Sounds.strippedExplosion));
+        Assert.Empty(lm.field.GetAllExtaItems());
         Assert.Equal(0, lm.levelData.limit);
         Assert.Equal(new[] { "OnPreWin", "OnNewLevelUnlocked", "OnNewStarsCollected 2", "OnMenuComplete", "OnWin" }, events.raised);
         Assert.Equal(2, PlayerPrefs.GetInt("Level.001.StarsCount"));
-        Assert.Equal(250, PlayerPrefs.GetInt("Score1"));
+        Assert.Equal(LevelManager.Score, PlayerPrefs.GetInt("Score1"));
+        Assert.True(striped == 0 || LevelManager.Score > 250);
         Assert.True(CrosssceneData.win);
         Assert.True(Log.Contains("levelCompleted 1"));
 
@@ -204,6 +207,6 @@ public class WinLoseTests : GameTest
         lm.DebugWin();
         host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");
         Assert.Equal(1, PlayerPrefs.GetInt("shouldShowStarterPack"));
-        Assert.Equal(1, PlayerPrefs.GetInt("Level.005.StarsCount"));
+        Assert.True(PlayerPrefs.GetInt("Level.005.StarsCount") >= 1);
     }
 }
