@@ -13,12 +13,10 @@ namespace Fondara.Game.Content;
 /// </summary>
 public static class GameTemplates
 {
-    public const int PooledCandies = 100;
-    public const int PooledSplashes = 40;
-
     /// <summary>The templates of one game, each built on first use.</summary>
     private sealed class Built
     {
+        internal GameObject? item;
         internal GameObject? square;
         internal GameObject? board;
         internal GameObject? arrow;
@@ -26,7 +24,7 @@ public static class GameTemplates
 
     private static Built S => HostContext.Current.Slot<Built>();
 
-    public static GameObject Item => ItemTemplates.For(ItemsTypes.NONE);
+    public static GameObject Item => S.item ??= BuildItem();
     public static GameObject Square => S.square ??= BuildSquare();
     public static GameObject FieldBoard => S.board ??= BuildBoard();
     public static GameObject Arrow => S.arrow ??= BuildArrow();
@@ -37,13 +35,36 @@ public static class GameTemplates
         GameLayers.Register();
         Resources.Register(BoardLook.ArrowResource, Arrow);
         Resources.Register(DebugSettings.ResourceName, new DebugSettings());
-        var pool = new PoolerScriptable();
-        pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = Item, poolName = "Items", amountToPool = PooledCandies, shouldExpand = true });
-        foreach (var kind in ItemTemplates.Specials)
-            pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = ItemTemplates.For(kind), poolName = "Items", amountToPool = ItemTemplates.PooledSpecials, shouldExpand = true });
-        pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = EffectTemplates.Splash, poolName = "Effects", amountToPool = PooledSplashes, shouldExpand = true });
-        Resources.Register(ObjectPooler.SettingsResource, pool);
+        if (!Resources.HasTemplate(Board.Square.SimpleItemName))
+        {
+            Resources.RegisterTemplate(Board.Square.SimpleItemName, () => Item);
+            ItemTemplates.Register();
+            EffectTemplates.Register();
+        }
+        Resources.Register(ObjectPooler.SettingsResource, PoolSettingsFile.Read(Resources.LoadText(PoolSettingsFile.FileResource)));
         LevelTemplates.Register(Board.Square.SimpleItemName, Item);
+    }
+
+    private static GameObject BuildItem()
+    {
+        var root = GameObject.CreateTemplate(Board.Square.SimpleItemName);
+        root.layer = LayerMask.NameToLayer(LevelManager.ItemLayer);
+        // Targets mark new items by their template's tag: items carry their own, so a block target never marks candies.
+        root.tag = Board.Square.SimpleItemName;
+        var sprite = GameObject.CreateTemplate("Sprite");
+        sprite.transform.SetParent(root.transform, false);
+        var sr = sprite.AddComponent<SpriteRenderer>();
+        sr.sprite = CandySprites.Names[0];
+        // One cell across once the item has its scale on the board.
+        sr.size = new Vector2(1.2f / Board.Square.ItemScale);
+        sr.sortingLayerName = BoardLook.ItemsLayer;
+        sr.sortingOrder = 2;
+        var colors = root.AddComponent<IColorableComponent>();
+        colors.Sprites = CandySprites.Names;
+        colors.directSpriteRenderer = sr;
+        root.AddComponent<CircleCollider2D>().radius = 0.5f / Board.Square.ItemScale;
+        root.AddComponent<ItemSimple>();
+        return root;
     }
 
     private static GameObject BuildSquare()

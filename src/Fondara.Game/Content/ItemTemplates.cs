@@ -1,97 +1,99 @@
 using Fondara.Engine;
+using Fondara.Game.Board;
+using Fondara.Game.Effects;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Content;
 
 /// <summary>
-/// The item templates, one per kind, each named as the pool lends it ("Item" for the plain candy, the kind's
-/// name for the others) and carrying its kind's class with its authored switches.
+/// The templates of the special kinds and the ingredients, each named as the pool lends it ("PACKAGE",
+/// "Ingredient_0"), with the kind's authored switches.
 /// </summary>
 public static class ItemTemplates
 {
-    public const int PooledSpecials = 12;
+    public static readonly string[] IngredientNames = { "Ingredient_0", "Ingredient_1" };
 
-    /// <summary>The special kinds, in the order their pool entries are made.</summary>
-    public static readonly ItemsTypes[] Specials =
+    /// <summary>Every special kind a template is made for.</summary>
+    public static readonly ItemsTypes[] SpecialKinds =
     {
-        ItemsTypes.MULTICOLOR, ItemsTypes.MARMALADE, ItemsTypes.PACKAGE, ItemsTypes.VERTICAL_STRIPED,
-        ItemsTypes.HORIZONTAL_STRIPED, ItemsTypes.INGREDIENT, ItemsTypes.SPIRAL,
+        ItemsTypes.VERTICAL_STRIPED, ItemsTypes.HORIZONTAL_STRIPED, ItemsTypes.PACKAGE, ItemsTypes.MULTICOLOR,
+        ItemsTypes.MARMALADE, ItemsTypes.SPIRAL,
     };
 
-    private sealed class Built
+    /// <summary>Registers every template under its pool name.</summary>
+    public static void Register()
     {
-        internal readonly Dictionary<ItemsTypes, GameObject> kinds = new();
+        foreach (var kind in SpecialKinds)
+        {
+            var k = kind;
+            Resources.RegisterTemplate(k.ToString(), () => Build(k, k.ToString(), 0));
+        }
+        for (var i = 0; i < IngredientNames.Length; i++)
+        {
+            var n = i;
+            Resources.RegisterTemplate(IngredientNames[n], () => Build(ItemsTypes.INGREDIENT, IngredientNames[n], n));
+        }
     }
 
-    /// <summary>The template of a kind, built on first use.</summary>
-    public static GameObject For(ItemsTypes kind)
+    private static GameObject Build(ItemsTypes kind, string name, int ingredient)
     {
-        var built = HostContext.Current.Slot<Built>().kinds;
-        if (!built.TryGetValue(kind, out var template)) built[kind] = template = Build(kind);
-        return template;
-    }
-
-    private static GameObject Build(ItemsTypes kind)
-    {
-        var name = kind == ItemsTypes.NONE ? Board.Square.SimpleItemName : kind.ToString();
         var root = GameObject.CreateTemplate(name);
         root.layer = LayerMask.NameToLayer(LevelManager.ItemLayer);
-        // Targets mark new items by their template's tag: items carry their own, so a block target never marks candies.
         root.tag = name;
         var sprite = GameObject.CreateTemplate("Sprite");
         sprite.transform.SetParent(root.transform, false);
         var sr = sprite.AddComponent<SpriteRenderer>();
-        var sprites = SpritesOf(kind);
-        sr.sprite = sprites[0];
-        // One cell across once the item has its scale on the board.
-        sr.size = new Vector2(1.2f / Board.Square.ItemScale);
-        sr.sortingLayerName = Board.BoardLook.ItemsLayer;
+        sr.sprite = CandySprites.For(kind, kind == ItemsTypes.INGREDIENT ? ingredient : 0);
+        sr.size = new Vector2(1.2f / Square.ItemScale);
+        sr.sortingLayerName = BoardLook.ItemsLayer;
         sr.sortingOrder = 2;
         var colors = root.AddComponent<IColorableComponent>();
-        colors.Sprites = sprites;
+        colors.Sprites = SpritesOf(kind, ingredient);
         colors.directSpriteRenderer = sr;
-        root.AddComponent<CircleCollider2D>().radius = 0.5f / Board.Square.ItemScale;
+        root.AddComponent<CircleCollider2D>().radius = 0.5f / Square.ItemScale;
         var item = AddKind(root, kind);
         item.currentType = kind;
         return root;
     }
 
-    /// <summary>
-    /// The kind's class with its switches: a multicolor has no colour of its own and matches nothing; an
-    /// ingredient neither matches nor goes off under an effect.
-    /// </summary>
+    /// <summary>The kind component with its authored switches: what matches by colour, what blasts may take, what stays put at the start.</summary>
     private static ItemKind AddKind(GameObject root, ItemsTypes kind)
     {
-        switch (kind)
+        ItemKind item = kind switch
         {
-            case ItemsTypes.MULTICOLOR:
-                var multicolor = root.AddComponent<ItemMulticolor>();
-                multicolor.Combinable = false;
-                return multicolor;
-            case ItemsTypes.MARMALADE: return root.AddComponent<ItemMarmalade>();
-            case ItemsTypes.PACKAGE: return root.AddComponent<ItemPackage>();
-            case ItemsTypes.VERTICAL_STRIPED:
-            case ItemsTypes.HORIZONTAL_STRIPED: return root.AddComponent<ItemStriped>();
-            case ItemsTypes.INGREDIENT:
-                var ingredient = root.AddComponent<ItemIngredient>();
-                ingredient.Combinable = false;
-                ingredient.ActivateByExplosion = false;
-                return ingredient;
-            case ItemsTypes.SPIRAL: return root.AddComponent<ItemSpiral>();
-            default: return root.AddComponent<ItemSimple>();
-        }
+            ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED => root.AddComponent<ItemStriped>(),
+            ItemsTypes.PACKAGE => AddPackage(root),
+            ItemsTypes.MULTICOLOR => root.AddComponent<ItemMulticolor>(),
+            ItemsTypes.MARMALADE => root.AddComponent<ItemMarmalade>(),
+            ItemsTypes.SPIRAL => root.AddComponent<ItemSpiral>(),
+            _ => root.AddComponent<ItemIngredient>(),
+        };
+        // A multicolor and an ingredient have no colour to match; a spiral is an obstacle that stays where it was put.
+        item.Combinable = kind is not (ItemsTypes.MULTICOLOR or ItemsTypes.INGREDIENT or ItemsTypes.SPIRAL);
+        item.ActivateByExplosion = true;
+        item.StaticOnStart = kind == ItemsTypes.SPIRAL;
+        // Sweeps, blasts and the stripe-and-package clear outlast the re-destroy watchdog.
+        if (kind != ItemsTypes.INGREDIENT) root.AddComponent<LongDestruction>();
+        return item;
     }
 
-    private static string[] SpritesOf(ItemsTypes kind) => kind switch
+    private static ItemPackage AddPackage(GameObject root)
     {
-        ItemsTypes.HORIZONTAL_STRIPED => CandySprites.StripedHorizontal,
+        var package = root.AddComponent<ItemPackage>();
+        root.AddComponent<PackageTimeline>();
+        root.AddComponent<ItemDestroyAnimation>();
+        return package;
+    }
+
+    private static string[] SpritesOf(ItemsTypes kind, int ingredient) => kind switch
+    {
         ItemsTypes.VERTICAL_STRIPED => CandySprites.StripedVertical,
+        ItemsTypes.HORIZONTAL_STRIPED => CandySprites.StripedHorizontal,
         ItemsTypes.PACKAGE => CandySprites.Package,
         ItemsTypes.MARMALADE => CandySprites.Marmalade,
         ItemsTypes.SPIRAL => CandySprites.Spiral,
-        ItemsTypes.INGREDIENT => CandySprites.Ingredient,
         ItemsTypes.MULTICOLOR => new[] { CandySprites.Multicolor },
-        _ => CandySprites.Names,
+        _ => new[] { CandySprites.Ingredient[ingredient] },
     };
 }

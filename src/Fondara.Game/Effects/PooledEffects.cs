@@ -8,7 +8,6 @@ public static class PooledEffects
     public const string LineBlastName = "LineBlast";
     public const string LightningName = "Lightning";
     public const string RippleName = "_ExplosionAround";
-    public const string ReplaceName = "Replace";
     public const string MulticolorFireworkName = "Multicolor_firework";
 
     /// <summary>A pooled effect switched on at <paramref name="position"/>; none when the pool has none free.</summary>
@@ -27,6 +26,9 @@ public static class PooledEffects
     {
         if (Place(LineBlastName, position) is { } go) go.transform.localEulerZ = horizontal ? 0f : 90f;
     }
+
+    /// <summary>The ripple around an exploding package.</summary>
+    public static void Ripple(Items.Item package) => Place(RippleName, package.transform.position)?.GetComponent<ExplAround>()?.Begin(package);
 
     /// <summary>A bolt from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static void Lightning(Vector2 from, Vector2 to) => Place(LightningName, from)?.GetComponent<Lightning>()?.SetLight(from, to);

@@ -15,6 +15,9 @@ public partial class ItemPackage : ItemKind
     public override void Destroy(Item item1, Item? item2)
     {
         if (StoppedByWire()) return;
-        item1.DestroyBehaviour();
+        // Nothing falls until the package is back in the pool; the blocker leaves with it.
+        item1.gameObject.AddComponent<GameBlocker>();
+        if (item1.GetComponent<ItemDestroyAnimation>() is { } sequence) sequence.DestroyPackage(item1);
+        else ReturnToPool(item1);
     }
 }

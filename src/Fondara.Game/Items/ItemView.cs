@@ -69,6 +69,11 @@ public static class ItemView
         if (item.itemAnimTransform?.gameObject.GetComponent<Animator>() is { } animator) animator.enabled = false;
     }
 
+    public static void EnableAnimator(Item item)
+    {
+        if (item.itemAnimTransform?.gameObject.GetComponent<Animator>() is { } animator) animator.enabled = true;
+    }
+
     /// <summary>The physics hit area is rebuilt from the item's current place.</summary>
     public static void RefreshHitArea(Item item)
     {

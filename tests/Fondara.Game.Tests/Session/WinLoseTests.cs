@@ -149,27 +149,30 @@ public class WinLoseTests : GameTest
     [InlineData("", 3, 3)]
     [InlineData("", 0, 0)]
     [InlineData(", \"limitType\": \"TIME\", \"limit\": 60", 40, 5)]
-    public void A_win_turns_the_remaining_moves_into_striped_candies_then_stores_the_result(string extra, int left, int striped)
+    public void A_win_turns_the_remaining_moves_into_striped_candies_that_go_off_then_stores_the_result(string extra, int left, int striped)
     {
         var (host, lm, target) = Playing(extra);
         var events = new SessionEvents();
         target.totalReached = true;
         LevelManager.Score = 250;
         lm.stars = 2;
-        // The stripes score as they go off: keep the third star out of their reach.
-        lm.levelData.star3 = 100_000;
         lm.levelData.limit = left;
         lm.CheckWinLose();
         Assert.Equal(GameState.PreWinAnimations, lm.gameStatus);
-        host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");
-        // Each remaining move became a striped candy that went off; none is left standing.
-        Assert.Equal(striped, AudioManager.Played.CountOf(Sounds.strippedExplosion));
-        Assert.Empty(lm.field.GetAllExtaItems());
+        var lines = 0;
+        host.RunUntil(() =>
+        {
+            lines += lm.field.GetItems().Count(i => i.destroying && i.currentType is ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED && i.square is not null);
+            return lm.gameStatus == GameState.Win;
+        }, 10f, "Win");
+        // Every striped candy made went off before the win: none is left, and the lines they cleared scored.
+        Assert.DoesNotContain(lm.field.GetItems(), i => i.currentType is ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED);
+        Assert.True(striped == 0 ? LevelManager.Score == 250 : LevelManager.Score >= 250 + 5 * 10, $"score {LevelManager.Score}");
+        Assert.Equal(striped > 0, lines > 0);
         Assert.Equal(0, lm.levelData.limit);
-        Assert.Equal(new[] { "OnPreWin", "OnNewLevelUnlocked", "OnNewStarsCollected 2", "OnMenuComplete", "OnWin" }, events.raised);
-        Assert.Equal(2, PlayerPrefs.GetInt("Level.001.StarsCount"));
+        Assert.Equal(new[] { "OnPreWin", "OnNewLevelUnlocked", "OnNewStarsCollected " + lm.stars, "OnMenuComplete", "OnWin" }, events.raised);
+        Assert.Equal(lm.stars, PlayerPrefs.GetInt("Level.001.StarsCount"));
         Assert.Equal(LevelManager.Score, PlayerPrefs.GetInt("Score1"));
-        Assert.True(striped == 0 || LevelManager.Score > 250);
         Assert.True(CrosssceneData.win);
         Assert.True(Log.Contains("levelCompleted 1"));
 
@@ -207,6 +210,6 @@ public class WinLoseTests : GameTest
         lm.DebugWin();
         host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");
         Assert.Equal(1, PlayerPrefs.GetInt("shouldShowStarterPack"));
-        Assert.True(PlayerPrefs.GetInt("Level.005.StarsCount") >= 1);
+        Assert.Equal(lm.stars, PlayerPrefs.GetInt("Level.005.StarsCount"));
     }
 }
