@@ -43,7 +43,7 @@ public class ItemDestroyAnimation : Component
         block.Clear();
         for (var row = centre.row - 1; row <= centre.row + 1; row++)
             for (var col = centre.col - 1; col <= centre.col + 1; col++)
-                if (board.GetSquare(col, row, true) is { } s && !s.IsNone()) block.Add(s);
+                if (board.GetSquare(col, row, false) is { } s && !s.IsNone()) block.Add(s);
         for (var i = 0; i < block.Count; i++)
             if (block[i].Item is { } it && !ReferenceEquals(it, package) && (it.Combinable || it.Explodable))
                 it.DestroyItem(true, true, package, false);
