@@ -84,6 +84,11 @@ public static class ItemTemplates
     {
         var package = root.AddComponent<ItemPackage>();
         root.AddComponent<PackageTimeline>();
+        var hold = GameObject.CreateTemplate("FallHold");
+        hold.transform.SetParent(root.transform, false);
+        hold.AddComponent<GameBlocker>().stays = true;
+        hold.SetActive(false);
+        package.fallHold = hold;
         root.AddComponent<ItemDestroyAnimation>();
         return package;
     }

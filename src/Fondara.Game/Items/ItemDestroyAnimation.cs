@@ -56,6 +56,7 @@ public class ItemDestroyAnimation : Component
     private void Leave(Item package)
     {
         GetComponent<LongDestruction>()?.End();
+        GetComponent<ItemPackage>()?.HoldFalls(false);
         ItemBehaviour.ReturnToPool(package);
     }
 

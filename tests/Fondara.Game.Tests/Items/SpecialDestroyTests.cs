@@ -104,7 +104,7 @@ public class SpecialDestroyTests : GameTest
         Assert.False(PlayGame.Lm.StopFall);
         game.RunUntilStill();
         Assert.Single(again.gameObject.GetComponents<ItemDestroyAnimation>());
-        Assert.Empty(again.gameObject.GetComponents<GameBlocker>());
+        Assert.DoesNotContain(PlayGame.Lm._stopFall, b => b.gameObject == again.GetComponent<ItemPackage>()!.fallHold);
     }
 
     [Theory]
