@@ -1,6 +1,8 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Content;
+using Fondara.Game.Effects;
+using Fondara.Game.Items;
 using Fondara.Game.Levels;
 using Fondara.Game.Matching;
 using Fondara.Game.Session;
@@ -77,6 +79,32 @@ internal sealed class BoardBench
     public void StartCascade()
     {
         for (var col = 0; col < 9; col++) Board.GetSquare(col, 8)?.Item?.DestroyItem();
+    }
+
+    /// <summary>Puts a package in the middle of the board and sets it off: the 3 × 3 blast, the ripple, the held falls.</summary>
+    public void StartPackageExplosion()
+    {
+        var centre = Board.GetSquare(4, 4)!;
+        if (centre.Item is { } old)
+        {
+            old.square = null;
+            centre.Item = null;
+            ObjectPooler.Instance!.PutBack(old.gameObject);
+        }
+        centre.GenItem(false, ItemsTypes.PACKAGE, 0)?.DestroyItem(true);
+    }
+
+    /// <summary>Runs whole package explosions before measuring; one is under way when it returns.</summary>
+    public BoardBench AfterPackageExplosions(int explosions)
+    {
+        for (var i = 0; i < explosions; i++)
+        {
+            StartPackageExplosion();
+            Host.Step();
+            RunUntilStill();
+        }
+        StartPackageExplosion();
+        return this;
     }
 
     /// <summary>Plays one legal move through the pointer and returns once the board is still.</summary>
