@@ -142,9 +142,18 @@ public static class HintSearch
             }
             var left = b.Neighbour(at, L);
             var right = b.Neighbour(at, R);
-            if (Shows(below, color) && Shows(above, color)) find.mover = FirstMovable(left, right, color);
-            if (find.mover < 0 && Shows(left, color) && Shows(right, color)) find.mover = FirstMovable(below, above, color);
-            return find.mover >= 0 && Report(ref find);
+            var column = Shows(below, color) && Shows(above, color);
+            var row = Shows(left, color) && Shows(right, color);
+            // A side item completes the column, a vertical one the row.
+            return column && (Mover(ref find, left, color) || Mover(ref find, right, color))
+                   || row && (Mover(ref find, below, color) || Mover(ref find, above, color));
+        }
+
+        private bool Mover(ref HintFind find, int cell, int color)
+        {
+            if (!Shows(cell, color) || !b.movable[cell]) return false;
+            find.mover = cell;
+            return Report(ref find);
         }
 
         private readonly int CountAround(int at, int color)
@@ -156,9 +165,6 @@ public static class HintSearch
         }
 
         private readonly bool Shows(int cell, int color) => cell >= 0 && b.joinColor[cell] == color;
-
-        private readonly int FirstMovable(int first, int second, int color) =>
-            Shows(first, color) && b.movable[first] ? first : Shows(second, color) && b.movable[second] ? second : -1;
 
         /// <summary>A special item beside a neighbour its kind combines with when swapped, as the swap decides.</summary>
         private bool SpecialPair(int at)
@@ -172,12 +178,12 @@ public static class HintSearch
                 var find = new HintFind { color = firstColor, mover = at, target = n, test = HintFind.SpecialPair };
                 find.Add(at);
                 find.Add(n);
-                return Report(ref find);
+                if (Report(ref find)) return true;
             }
             return false;
         }
 
-        /// <summary>Takes a find; true when the sweep can stop.</summary>
+        /// <summary>Takes a find (the hint keeps the best, a listing adds it); true when the sweep can stop.</summary>
         private bool Report(ref HintFind find)
         {
             if (into is not null)
