@@ -43,9 +43,14 @@ public static class MulticolorPainter
             var side = Vector2.Dot(p - at, new Vector2(-along.Y, along.X)) / SprinkleRadius;
             return Rgba.Lerp(baseColor.Shade(0.8f), baseColor.Tint(0.35f), Math.Clamp(0.5f + 0.5f * side * MathF.Sign(along.X + 1e-4f), 0f, 1f));
         });
-        CandyPainter.PaintHighlight(c, Ball, 0.38f);
+        // Glossy chocolate: a rim of reflected light low on the right, a broad sheen and a crisp shine upper left.
+        c.Paint(p => 0.5f * c.Cover(inner(p)) * SpriteCanvas.SoftCover(MathF.Abs(inner(p) + 0.03f) - 0.012f, 0.012f)
+                     * Math.Clamp((p.X - p.Y) * 1.6f, 0f, 1f), _ => Chocolate.Tint(0.45f));
+        CandyPainter.PaintHighlight(c, Ball, 0.3f);
+        var shine = new Vector2(-0.16f, 0.19f);
+        c.Paint(p => 0.8f * c.Cover(Sdf.Ellipse(Sdf.Rotate(p - shine, -40f), new Vector2(0.075f, 0.035f))), _ => Rgba.White);
 
-        Sparkle(c, new Vector2(-0.2f, 0.22f), 0.13f);
+        Sparkle(c, new Vector2(-0.23f, 0.25f), 0.12f);
         Sparkle(c, new Vector2(0.22f, -0.12f), 0.09f);
         Sparkle(c, new Vector2(0.05f, 0.3f), 0.065f);
     }
