@@ -33,13 +33,18 @@ public static class MulticolorPainter
             return Rgba.Lerp(Chocolate.Tint(0.18f), ChocolateDark.Tint(0.05f), t * t);
         });
 
-        c.Paint(p => 0.45f * c.Cover(MathF.Max(inner(p), Nearest(p - new Vector2(0.006f, -0.01f), out _))), _ => ChocolateDark);
-        c.Paint(p => c.Cover(MathF.Max(inner(p), Nearest(p, out _))), p =>
+        c.Paint(p => inner(p) > c.Pixel ? 0f : 0.45f * c.Cover(MathF.Max(inner(p), Nearest(p - new Vector2(0.006f, -0.01f), out _))), _ => ChocolateDark);
+        // The colour is asked for right after the coverage of the same pixel: the sprinkle found there is kept for it.
+        var found = 0;
+        c.Paint(p =>
         {
-            Nearest(p, out var index);
-            var baseColor = CandyPainter.BaseColors[index % CandyPainter.Count].Tint(0.12f);
+            var edge = inner(p);
+            return edge > c.Pixel ? 0f : c.Cover(MathF.Max(edge, Nearest(p, out found)));
+        }, p =>
+        {
+            var baseColor = CandyPainter.BaseColors[found % CandyPainter.Count].Tint(0.12f);
             // A round sprinkle: lighter on its upper side.
-            var (at, along) = Sprinkles[index];
+            var (at, along) = Sprinkles[found];
             var side = Vector2.Dot(p - at, new Vector2(-along.Y, along.X)) / SprinkleRadius;
             return Rgba.Lerp(baseColor.Shade(0.8f), baseColor.Tint(0.35f), Math.Clamp(0.5f + 0.5f * side * MathF.Sign(along.X + 1e-4f), 0f, 1f));
         });

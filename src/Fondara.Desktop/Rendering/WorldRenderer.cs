@@ -12,6 +12,7 @@ public sealed class WorldRenderer
 {
     private readonly SpriteDrawer drawer;
     private readonly TextDrawer text;
+    private readonly MulticolorGlints glints;
     private readonly Dictionary<string, AtlasRegion> lookups = new(StringComparer.Ordinal);
 
     private float unitsPerPixel;
@@ -24,6 +25,7 @@ public sealed class WorldRenderer
     {
         this.drawer = drawer;
         this.text = text;
+        glints = new MulticolorGlints(drawer);
     }
 
     public void Draw(Camera camera)
@@ -80,6 +82,7 @@ public sealed class WorldRenderer
             return;
         }
         drawer.Draw(region, center, size, rotation, tint);
+        if (MulticolorGlints.Glints(s.sprite)) glints.Draw(s, center, size, tint);
     }
 
     private void DrawLabel(TextLabel label)
