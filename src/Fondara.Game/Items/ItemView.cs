@@ -69,6 +69,11 @@ public static class ItemView
         if (item.itemAnimTransform?.gameObject.GetComponent<Animator>() is { } animator) animator.enabled = false;
     }
 
+    public static void EnableAnimator(Item item)
+    {
+        if (item.itemAnimTransform?.gameObject.GetComponent<Animator>() is { } animator) animator.enabled = true;
+    }
+
     /// <summary>The physics hit area is rebuilt from the item's current place.</summary>
     public static void RefreshHitArea(Item item)
     {
@@ -113,7 +118,7 @@ public static class ItemView
     }
 
     /// <summary>A special item going off shakes the view a little; the special kinds bring the shake with them.</summary>
-    public static void ShakeCamera() { }
+    public static void ShakeCamera() => Effects.CameraShake.Request(0.04f);
 
 
     /// <summary>The disappear clip of a reshuffle: the candy shrinks away, then leaves smoothly.</summary>

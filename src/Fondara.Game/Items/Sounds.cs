@@ -12,6 +12,15 @@ public static class Sounds
     /// <summary>A special candy appears: a bright chime.</summary>
     public const string appearStipedColorBomb = "appearStipedColorBomb";
 
+    /// <summary>A striped candy fires its line (or two stripes their cross).</summary>
+    public const string strippedExplosion = "stripe";
+
+    /// <summary>A multicolor starts a colour sweep.</summary>
+    public const string colorBombExpl = "colorBomb";
+
+    /// <summary>A package bursts, or a stripe and a package clear their three rows and columns.</summary>
+    public const string explosion2 = "boom";
+
     /// <summary>The time of a time level is running out: a soft two-note chime.</summary>
     public const string timeAlarm = "alarm";
 
