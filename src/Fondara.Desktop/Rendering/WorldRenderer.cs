@@ -6,7 +6,7 @@ namespace Fondara.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world renderers in their sorting order through the main camera: sprites (centred, turned,
-/// scaled, flipped; stretchable panels as nine-slices), text labels, lines and particles.
+/// scaled, flipped; stretchable panels as nine-slices), text labels, lines and particles, shaken when the game asks.
 /// </summary>
 public sealed class WorldRenderer
 {
@@ -32,7 +32,8 @@ public sealed class WorldRenderer
     {
         unitsPerPixel = camera.UnitsPerPixel;
         if (unitsPerPixel <= 0f) return;
-        cameraCenter = camera.transform.position;
+        // A big blast shakes the view of the world; the backdrop and the interface stay put.
+        cameraCenter = (Vector2)camera.transform.position + Fondara.Game.Effects.CameraShake.Offset;
         halfWidth = Screen.width * 0.5f;
         halfHeight = Screen.height * 0.5f;
         screenHeight = Screen.height;
