@@ -126,9 +126,8 @@ public static class LevelText
     {
         var host = Start(seed, reshuffle: reshuffle);
         PlayLevel(host, level, levels);
-        var game = new PlayGame(host);
-        game.RunUntilPlaying();
-        return game;
+        UntilPlaying(host);
+        return new PlayGame(host);
     }
 
     /// <summary>An authored level of the game's own level list, played until the board is still.</summary>
@@ -140,17 +139,24 @@ public static class LevelText
     /// </summary>
     public static void UntilPlaying(HeadlessHost host)
     {
-        host.RunUntil(() => LevelManager.THIS.GameStatus == GameState.Playing, 10f, "the level to start");
-        var still = 0;
-        host.RunUntil(() => (still = Resting() ? still + 1 : 0) >= 5, 10f, "the board to rest");
+        try
+        {
+            host.RunUntil(() => LevelManager.THIS.GameStatus == GameState.Playing, 30f, "the level to start");
+            var still = 0;
+            host.RunUntil(() => (still = Resting() ? still + 1 : 0) >= 5, 30f, "the board to rest");
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(e.Message + "\n" + RecentLog());
+        }
     }
 
     private static bool Resting()
     {
         var lm = LevelManager.THIS;
-        if (lm.GameStatus != GameState.Playing || lm.dragBlocked || lm.findMatchesStarted) return false;
+        if (!AutoPlayer.BoardIsStill(lm)) return false;
         foreach (var it in lm.field.GetItems())
-            if (it.falling || it.needFall || it.destroying || it.transform.localScale.X < Square.ItemScale * 0.999f) return false;
+            if (it.transform.localScale.X < Square.ItemScale * 0.999f) return false;
         return true;
     }
 

@@ -41,20 +41,6 @@ public class DestroyTests : GameTest
         Assert.True(other.destroying);
         game.RunUntilStill();
     }
-
-    [Fact]
-    public void An_item_stuck_in_destruction_is_destroyed_again_by_the_turn_cycle()
-    {
-        var game = LevelText.Game(PlayGame.Quiet(4, 4));
-        var stuck = game.ItemAt(0, 3);
-        // Marked as going, but nothing is taking it away.
-        stuck.destroying = true;
-        PlayGame.Lm.FindMatches();
-        game.RunUntilStill(5f);
-        Assert.False(stuck.destroying);
-        Assert.Equal(10, LevelManager.Score);
-        Assert.DoesNotContain('-', game.Colors());
-    }
 }
 
 public class TimeBonusTests : GameTest

@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Session;
 
-public class BannerPlacementTests
+public class BannerPlacementTests : GameTest
 {
     [Theory]
     [InlineData(1280, 720)]

@@ -20,13 +20,6 @@ public sealed class PlayGame
     public static LevelManager Lm => LevelManager.THIS;
     public FieldBoard Board => Lm.field;
 
-    internal void RunUntilPlaying()
-    {
-        try { Host.RunUntil(() => Lm.gameStatus == GameState.Playing, 30f, "the level reaching Playing"); }
-        catch (TimeoutException e) { throw new TimeoutException(e.Message + "\n" + LevelText.RecentLog()); }
-        RunUntilStill();
-    }
-
     public Square Cell(int col, int row) => Board.GetSquare(col, row, false) ?? throw new ArgumentException($"no cell ({col},{row})");
 
     public Item ItemAt(int col, int row) => Cell(col, row).Item ?? throw new InvalidOperationException($"no item at ({col},{row})");

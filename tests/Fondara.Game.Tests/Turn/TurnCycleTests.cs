@@ -136,6 +136,7 @@ public class TurnCycleTests : GameTest
         Assert.InRange(Time.time - start, 1f, 1.5f);
         game.RunUntilStill();
         Assert.Equal(stuck.scoreForItem, LevelManager.Score);
+        Assert.DoesNotContain('-', game.Colors());
         Assert.Equal(0, analytics.freezes);
     }
 
