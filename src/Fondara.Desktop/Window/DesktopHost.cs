@@ -156,6 +156,9 @@ public sealed class DesktopHost
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         if (Directory.Exists(content)) Resources.ContentRoot = content;
         GameScenes.Launch(options.Launch);
+        // The first frame loads the first scene and starts its objects: done here, while the window opens, with
+        // nothing drawn and no input.
+        host.Frame(0f, default);
         host.Draw = DrawFrame;
         return host;
     }
