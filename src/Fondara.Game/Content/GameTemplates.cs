@@ -43,6 +43,7 @@ public static class GameTemplates
         pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = EffectTemplates.Splash, poolName = "Effects", amountToPool = PooledSplashes, shouldExpand = true });
         Resources.Register(ObjectPooler.SettingsResource, pool);
         LevelTemplates.Register(Board.Square.SimpleItemName, Item);
+        BonusPatterns.Register();
     }
 
     private static GameObject BuildItem()
