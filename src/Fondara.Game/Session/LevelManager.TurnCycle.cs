@@ -164,7 +164,7 @@ public partial class LevelManager
         {
             counterCombine++;
             var c = combines[i];
-            if (c.items.Count > 0) c.items[Rng.Range(0, c.items.Count)].NextType = c.nextType;
+            if (c.RandomBonusItem() is { } chosen) chosen.NextType = c.nextType;
         }
         for (var i = 0; i < combines.Count; i++)
             for (var k = 0; k < combines[i].items.Count; k++)
