@@ -4,7 +4,7 @@ using Fondara.Game.Content;
 using Fondara.Game.Effects;
 using Fondara.Game.Items;
 using Fondara.Game.Levels;
-using Fondara.Game.Matching;
+using Fondara.Game.Hints;
 using Fondara.Game.Session;
 
 namespace Fondara.Benchmarks;
@@ -13,7 +13,7 @@ namespace Fondara.Benchmarks;
 internal sealed class BoardBench
 {
     public readonly HeadlessHost Host;
-    private readonly List<MoveFinder.Move> moves = new();
+    private readonly List<HintSearch.Move> moves = new();
     private int nextMove;
 
     private readonly Func<bool> isStill;
@@ -40,7 +40,6 @@ internal sealed class BoardBench
         var read = LevelFileReader.ReadText("bench.json", json, LevelContent.LoadTargetCatalogue());
         if (read.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", read.Problems));
         PreloaderLevel.levelScriptable = read.List;
-        SessionLinks.Hints = new MoveFinderHints();
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.LoadSceneNow(GameScene.Name);
         host.Step(2);
@@ -110,7 +109,7 @@ internal sealed class BoardBench
     /// <summary>Plays one legal move through the pointer and returns once the board is still.</summary>
     public void PlayTurn()
     {
-        if (MoveFinder.FindMoves(Board, moves) == 0)
+        if (HintSearch.FindMoves(Board, moves) == 0)
         {
             Lm.NoMatches();
             RunUntilStill();

@@ -33,19 +33,29 @@ public static class MulticolorPainter
             return Rgba.Lerp(Chocolate.Tint(0.18f), ChocolateDark.Tint(0.05f), t * t);
         });
 
-        c.Paint(p => 0.45f * c.Cover(MathF.Max(inner(p), Nearest(p - new Vector2(0.006f, -0.01f), out _))), _ => ChocolateDark);
-        c.Paint(p => c.Cover(MathF.Max(inner(p), Nearest(p, out _))), p =>
+        c.Paint(p => inner(p) > c.Pixel ? 0f : 0.45f * c.Cover(MathF.Max(inner(p), Nearest(p - new Vector2(0.006f, -0.01f), out _))), _ => ChocolateDark);
+        // The colour is asked for right after the coverage of the same pixel: the sprinkle found there is kept for it.
+        var found = 0;
+        c.Paint(p =>
         {
-            Nearest(p, out var index);
-            var baseColor = CandyPainter.BaseColors[index % CandyPainter.Count].Tint(0.12f);
+            var edge = inner(p);
+            return edge > c.Pixel ? 0f : c.Cover(MathF.Max(edge, Nearest(p, out found)));
+        }, p =>
+        {
+            var baseColor = CandyPainter.BaseColors[found % CandyPainter.Count].Tint(0.12f);
             // A round sprinkle: lighter on its upper side.
-            var (at, along) = Sprinkles[index];
+            var (at, along) = Sprinkles[found];
             var side = Vector2.Dot(p - at, new Vector2(-along.Y, along.X)) / SprinkleRadius;
             return Rgba.Lerp(baseColor.Shade(0.8f), baseColor.Tint(0.35f), Math.Clamp(0.5f + 0.5f * side * MathF.Sign(along.X + 1e-4f), 0f, 1f));
         });
-        CandyPainter.PaintHighlight(c, Ball, 0.38f);
+        // Glossy chocolate: a rim of reflected light low on the right, a broad sheen and a crisp shine upper left.
+        c.Paint(p => 0.5f * c.Cover(inner(p)) * SpriteCanvas.SoftCover(MathF.Abs(inner(p) + 0.03f) - 0.012f, 0.012f)
+                     * Math.Clamp((p.X - p.Y) * 1.6f, 0f, 1f), _ => Chocolate.Tint(0.45f));
+        CandyPainter.PaintHighlight(c, Ball, 0.3f);
+        var shine = new Vector2(-0.16f, 0.19f);
+        c.Paint(p => 0.8f * c.Cover(Sdf.Ellipse(Sdf.Rotate(p - shine, -40f), new Vector2(0.075f, 0.035f))), _ => Rgba.White);
 
-        Sparkle(c, new Vector2(-0.2f, 0.22f), 0.13f);
+        Sparkle(c, new Vector2(-0.23f, 0.25f), 0.12f);
         Sparkle(c, new Vector2(0.22f, -0.12f), 0.09f);
         Sparkle(c, new Vector2(0.05f, 0.3f), 0.065f);
     }

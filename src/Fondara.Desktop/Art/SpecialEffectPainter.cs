@@ -22,7 +22,7 @@ public static class SpecialEffectPainter
     private static void PaintLineBlast(SpriteCanvas c)
     {
         static float Ends(float x) => Smooth(Math.Clamp((0.5f - MathF.Abs(x)) / 0.08f, 0f, 1f));
-        c.Paint(p => 0.55f * Ends(p.X) * Glow(MathF.Abs(p.Y), 0.11f), _ => Rgba.White);
+        c.Paint(p => 0.6f * Ends(p.X) * Glow(MathF.Abs(p.Y), 0.065f), _ => Rgba.White);
         for (var i = -1; i <= 1; i += 2)
         {
             var y = i * 0.055f;
@@ -45,16 +45,18 @@ public static class SpecialEffectPainter
         }, _ => Rgba.White);
     }
 
-    /// <summary>Points of the bolt from the left end to the right, zigzagging about the middle line.</summary>
+    /// <summary>Points of the bolt from the left end to the right, zigzagging unevenly about the middle line.</summary>
     private static readonly Vector2[] Bolt =
     {
-        new(-0.5f, 0f), new(-0.4f, 0.07f), new(-0.31f, -0.04f), new(-0.2f, 0.06f), new(-0.12f, -0.07f), new(-0.02f, 0.03f),
-        new(0.07f, -0.05f), new(0.16f, 0.08f), new(0.26f, -0.03f), new(0.35f, 0.06f), new(0.43f, -0.04f), new(0.5f, 0f),
+        new(-0.5f, 0f), new(-0.44f, 0.035f), new(-0.37f, -0.02f), new(-0.33f, 0.05f), new(-0.24f, -0.045f), new(-0.19f, 0.015f),
+        new(-0.1f, -0.055f), new(-0.03f, 0.04f), new(0.02f, -0.01f), new(0.1f, 0.055f), new(0.17f, -0.035f), new(0.22f, 0.02f),
+        new(0.3f, -0.05f), new(0.36f, 0.03f), new(0.44f, -0.025f), new(0.5f, 0f),
     };
 
     private static readonly (Vector2 from, Vector2 to)[] Branches =
     {
-        (new(-0.2f, 0.06f), new(-0.1f, 0.115f)), (new(0.07f, -0.05f), new(0.15f, -0.115f)), (new(0.26f, -0.03f), new(0.33f, -0.1f)),
+        (new(-0.33f, 0.05f), new(-0.27f, 0.085f)), (new(-0.1f, -0.055f), new(-0.04f, -0.09f)), (new(0.1f, 0.055f), new(0.15f, 0.09f)),
+        (new(0.3f, -0.05f), new(0.34f, -0.085f)),
     };
 
     /// <summary>A forked bolt from end to end of the sprite, so a stretched copy reaches exactly from its start to its end point.</summary>
@@ -67,8 +69,8 @@ public static class SpecialEffectPainter
             foreach (var (from, to) in Branches) d = MathF.Min(d, Sdf.Segment(p, from, to) + branchWidth);
             return d;
         }
-        c.Paint(p => 0.6f * Glow(Distance(p, 0.01f), 0.05f), _ => Rgba.White);
-        c.Paint(p => SpriteCanvas.SoftCover(Distance(p, 0.006f) - 0.011f, 0.004f), _ => Rgba.White);
+        c.Paint(p => 0.65f * Glow(Distance(p, 0.008f), 0.028f), _ => Rgba.White);
+        c.Paint(p => SpriteCanvas.SoftCover(Distance(p, 0.004f) - 0.008f, 0.003f), _ => Rgba.White);
     }
 
     /// <summary>A splat: a round core with wavy lobes and droplets thrown out around it.</summary>
