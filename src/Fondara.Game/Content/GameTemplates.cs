@@ -43,6 +43,7 @@ public static class GameTemplates
         }
         Resources.Register(ObjectPooler.SettingsResource, PoolSettingsFile.Read(Resources.LoadText(PoolSettingsFile.FileResource)));
         LevelTemplates.Register(Board.Square.SimpleItemName, Item);
+        BonusPatterns.Register();
     }
 
     private static GameObject BuildItem()

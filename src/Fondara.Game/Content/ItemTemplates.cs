@@ -29,6 +29,8 @@ public static class ItemTemplates
             var k = kind;
             Resources.RegisterTemplate(k.ToString(), () => Build(k, k.ToString(), 0));
         }
+        // A preset ingredient of a level file is lent by its kind's name; it looks like the first ingredient.
+        Resources.RegisterTemplate(ItemsTypes.INGREDIENT.ToString(), () => Build(ItemsTypes.INGREDIENT, ItemsTypes.INGREDIENT.ToString(), 0));
         for (var i = 0; i < IngredientNames.Length; i++)
         {
             var n = i;
@@ -82,6 +84,11 @@ public static class ItemTemplates
     {
         var package = root.AddComponent<ItemPackage>();
         root.AddComponent<PackageTimeline>();
+        var hold = GameObject.CreateTemplate("FallHold");
+        hold.transform.SetParent(root.transform, false);
+        hold.AddComponent<GameBlocker>().stays = true;
+        hold.SetActive(false);
+        package.fallHold = hold;
         root.AddComponent<ItemDestroyAnimation>();
         return package;
     }

@@ -56,7 +56,7 @@ public class ExplAround : Component
             for (var col = centre.col - ring; col <= centre.col + ring; col++)
             {
                 if (Math.Max(Math.Abs(row - centre.row), Math.Abs(col - centre.col)) != ring) continue;
-                if (board.GetSquare(col, row, true)?.Item is not { } it || count == MaxPushed) continue;
+                if (board.GetSquare(col, row, false)?.Item is not { } it || count == MaxPushed) continue;
                 pushed[count] = new ItemLoan(it);
                 delay[count] = wait;
                 started[count] = false;

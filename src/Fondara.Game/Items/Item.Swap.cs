@@ -143,13 +143,7 @@ public partial class Item
         // A rule that left the dragged item standing must not leave the board held with it.
         if (!destroying) LiftFallBlocker();
 
-        for (var i = 0; i < combines.Count; i++)
-        {
-            var c = combines[i];
-            if (c.nextType == ItemsTypes.NONE) continue;
-            if (c.color == lm.lastDraggedItem.color) lm.lastDraggedItem.NextType = c.nextType;
-            else if (c.color == lm.lastSwitchedItem.color) lm.lastSwitchedItem.NextType = c.nextType;
-        }
+        for (var i = 0; i < combines.Count; i++) combines[i].PlaceBonus(lm.lastDraggedItem, lm.lastSwitchedItem);
 
         if (anyMulticolor)
         {

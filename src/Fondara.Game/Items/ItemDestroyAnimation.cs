@@ -43,7 +43,7 @@ public class ItemDestroyAnimation : Component
         block.Clear();
         for (var row = centre.row - 1; row <= centre.row + 1; row++)
             for (var col = centre.col - 1; col <= centre.col + 1; col++)
-                if (board.GetSquare(col, row, true) is { } s && !s.IsNone()) block.Add(s);
+                if (board.GetSquare(col, row, false) is { } s && !s.IsNone()) block.Add(s);
         for (var i = 0; i < block.Count; i++)
             if (block[i].Item is { } it && !ReferenceEquals(it, package) && (it.Combinable || it.Explodable))
                 it.DestroyItem(true, true, package, false);
@@ -56,6 +56,7 @@ public class ItemDestroyAnimation : Component
     private void Leave(Item package)
     {
         GetComponent<LongDestruction>()?.End();
+        GetComponent<ItemPackage>()?.HoldFalls(false);
         ItemBehaviour.ReturnToPool(package);
     }
 

@@ -26,8 +26,8 @@ public static class LevelText
     public const string StarsTarget = "\"target\": \"Stars\", \"counters\": [ { \"count\": 3 } ]";
 
     /// <summary>
-    /// A fresh game, not yet loaded. Every test host is made here. <paramref name="reshuffle"/> lets the move
-    /// search reshuffle a board that has no move (off by default).
+    /// A fresh game, not yet loaded. Every test host is made here. <paramref name="reshuffle"/> lets the hint
+    /// search run: it shows tips and reshuffles a board that has no move (off by default).
     /// </summary>
     public static HeadlessHost Start(int seed = 7, int width = 1280, int height = 720, bool reshuffle = false)
     {
@@ -37,8 +37,8 @@ public static class LevelText
         Rng.Seed(seed);
         GameTemplates.Register();
         GameScenes.Register(new LaunchOptions());
-        // Many test boards are made to hold no move: reshuffles only where a test asks for them.
-        SessionLinks.Hints = reshuffle ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
+        // Many test boards are made to hold no move: the hint search (and its reshuffles) only where a test asks.
+        SessionLinks.Hints = reshuffle ? null : new NoHints();
         return host;
     }
 
@@ -124,8 +124,8 @@ public static class LevelText
         return new PlayGame(host);
     }
 
-    /// <summary>An authored level of the game's own level list, played until the board is still.</summary>
-    public static PlayGame Authored(int level, int seed) => GameOf(seed, level);
+    /// <summary>An authored level of the game's own level list with its hint search, played until the board is still.</summary>
+    public static PlayGame Authored(int level, int seed) => GameWith(seed, level, true, Array.Empty<string>());
 
     /// <summary>
     /// Steps frames until the session plays (camera pan and target banner done) and the board rests: no turn
