@@ -65,7 +65,9 @@ public static unsafe class SpriteSheet
     private static Image ImageOf(AtlasPixels atlas)
     {
         var image = Raylib.GenImageColor(atlas.Width, atlas.Height, Color.Blank);
-        new ReadOnlySpan<byte>(atlas.Rgba).CopyTo(new Span<byte>(image.Data, atlas.Rgba.Length));
+        // The full-size level comes first; its mipmaps follow it.
+        var top = atlas.Width * atlas.Height * 4;
+        new ReadOnlySpan<byte>(atlas.Rgba, 0, top).CopyTo(new Span<byte>(image.Data, top));
         return image;
     }
 }

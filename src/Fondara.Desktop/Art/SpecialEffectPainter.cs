@@ -73,7 +73,7 @@ public static class SpecialEffectPainter
         c.Paint(p => SpriteCanvas.SoftCover(Distance(p, 0.004f) - 0.008f, 0.003f), _ => Rgba.White);
     }
 
-    /// <summary>A splat: a round core with wavy lobes and droplets thrown out around it.</summary>
+    /// <summary>A splat: wavy lobes and droplets thrown out around a see-through middle.</summary>
     private static void PaintSplash(SpriteCanvas c)
     {
         float Splat(Vector2 p)
@@ -92,7 +92,8 @@ public static class SpecialEffectPainter
             return d;
         }
         c.Paint(p => 0.35f * Glow(MathF.Max(Splat(p), 0f), 0.05f), _ => Rgba.White);
-        c.Paint(p => c.Cover(Splat(p)), p => Rgba.White.Shade(0.82f + 0.18f * Math.Clamp(1f - p.Length() / 0.3f, 0f, 1f)));
+        // Solid at its wavy rim and in the droplets, thinner towards the middle: a burst around the candy, not a lid on it.
+        c.Paint(p => c.Cover(Splat(p)) * (0.35f + 0.65f * Smooth(Math.Clamp(p.Length() / 0.24f, 0f, 1f))), _ => Rgba.White);
     }
 
     /// <summary>A glowing head: a bright core and a small four-point sparkle.</summary>
