@@ -2,7 +2,8 @@ namespace Fondara.Desktop.Art;
 
 /// <summary>
 /// Paints every sprite (in parallel) and packs them into one square power-of-two image, row by row,
-/// with a transparent gutter so filtering and mipmaps do not bleed between neighbours.
+/// with a transparent gutter so filtering and mipmaps do not bleed between neighbours. Regions are apart by a
+/// whole gutter and each sprite writes only half a gutter around itself, so sprites are painted in parallel.
 /// </summary>
 public static class AtlasBuilder
 {
@@ -10,26 +11,23 @@ public static class AtlasBuilder
 
     public static AtlasPixels Build(IReadOnlyList<SpriteArt> arts)
     {
-        var canvases = new SpriteCanvas[arts.Count];
-        Parallel.For(0, arts.Count, i =>
-        {
-            var canvas = new SpriteCanvas(arts[i].Width, arts[i].Height);
-            arts[i].Paint(canvas);
-            canvases[i] = canvas;
-        });
-
         var size = 256;
         Dictionary<string, AtlasRegion>? regions;
         while ((regions = Pack(arts, size)) == null) size *= 2;
 
-        var pixels = new byte[size * size * 4];
-        FillGutters(pixels);
-        for (var i = 0; i < arts.Count; i++)
+        // The mipmap levels follow the atlas in the same buffer.
+        var pixels = new byte[MipChain.Length(size, size, 4)];
+        FillGutters(pixels.AsSpan(0, size * size * 4));
+        // Each sprite goes into the atlas as soon as it is painted, so only the canvases being painted take memory.
+        Parallel.For(0, arts.Count, i =>
         {
+            var canvas = new SpriteCanvas(arts[i].Width, arts[i].Height);
+            arts[i].Paint(canvas);
             var r = regions[arts[i].Name];
-            canvases[i].CopyTo(pixels, size, r.X, r.Y);
+            canvas.CopyTo(pixels, size, r.X, r.Y);
             if (arts[i].Tiles) Extrude(pixels, size, r);
-        }
+        });
+        MipChain.Fill(pixels, size, size, 4);
         return new AtlasPixels(size, size, pixels, regions);
     }
 
@@ -73,7 +71,7 @@ public static class AtlasBuilder
         }
     }
 
-    private static void FillGutters(byte[] pixels)
+    private static void FillGutters(Span<byte> pixels)
     {
         // Transparent white: bilinear filtering towards a gutter then never darkens a light edge.
         for (var i = 0; i < pixels.Length; i += 4)

@@ -12,7 +12,7 @@ public static class EffectPainter
     }
 
     /// <summary>1 at the centre, 0 at the rim, smooth in between.</summary>
-    private static float Falloff(float t)
+    public static float Falloff(float t)
     {
         if (t >= 1f) return 0f;
         var k = 1f - t * t;

@@ -16,6 +16,9 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1f)
     public static Rgba Lerp(Rgba x, Rgba y, float t) =>
         new(x.R + (y.R - x.R) * t, x.G + (y.G - x.G) * t, x.B + (y.B - x.B) * t, x.A + (y.A - x.A) * t);
 
+    /// <summary>A 0..1 channel as a byte, rounded.</summary>
+    public static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
     /// <summary>Towards white by <paramref name="t"/>.</summary>
     public Rgba Tint(float t) => Lerp(this, White.WithAlpha(A), t);
 }

@@ -81,22 +81,20 @@ public sealed class SpriteCanvas
                 var o = row + x * 4;
                 if (a < 0.5f / 255f)
                 {
-                    target[o] = ToByte(Bleed.R);
-                    target[o + 1] = ToByte(Bleed.G);
-                    target[o + 2] = ToByte(Bleed.B);
+                    target[o] = Rgba.ToByte(Bleed.R);
+                    target[o + 1] = Rgba.ToByte(Bleed.G);
+                    target[o + 2] = Rgba.ToByte(Bleed.B);
                     target[o + 3] = 0;
                     continue;
                 }
-                target[o] = ToByte(rgba[i] / a);
-                target[o + 1] = ToByte(rgba[i + 1] / a);
-                target[o + 2] = ToByte(rgba[i + 2] / a);
-                target[o + 3] = ToByte(a);
+                target[o] = Rgba.ToByte(rgba[i] / a);
+                target[o + 1] = Rgba.ToByte(rgba[i + 1] / a);
+                target[o + 2] = Rgba.ToByte(rgba[i + 2] / a);
+                target[o + 3] = Rgba.ToByte(a);
             }
         }
     }
 
     /// <summary>Alpha (0..1) at a pixel, for tests and checks.</summary>
     public float AlphaAt(int x, int y) => rgba[(y * Width + x) * 4 + 3];
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }

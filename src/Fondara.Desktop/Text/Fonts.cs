@@ -1,3 +1,4 @@
+using Fondara.Desktop.Art;
 using Fondara.Engine;
 using Raylib_cs;
 
@@ -5,8 +6,8 @@ namespace Fondara.Desktop.Text;
 
 /// <summary>
 /// The two fonts of the game: DejaVu Sans Bold for titles and numbers, DejaVu Sans for body text, rasterised
-/// once at a large size with mipmaps and bilinear filtering. The glyphs are rasterised away from the window's
-/// thread (<see cref="Prepare"/>); only the upload needs it (<see cref="Upload"/>). Raylib's built-in font stands
+/// once at a large size with mipmaps and bilinear filtering. The glyphs and their mipmaps are made away from the
+/// window's thread (<see cref="Prepare"/>); only the upload needs it (<see cref="Upload"/>). Raylib's built-in font stands
 /// in when a file is missing.
 /// </summary>
 public sealed unsafe class Fonts : IDisposable
@@ -102,9 +103,25 @@ public sealed unsafe class Fonts : IDisposable
                 return null;
             }
             Rectangle* recs;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, GlyphPadding, 0);
+            var atlas = WithMipmaps(Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, GlyphPadding, 0));
             return new Face(path, glyphs, recs, atlas, codepoints.Length);
         }
+    }
+
+    /// <summary>The atlas image with its mipmap levels after it, in raylib's memory (it frees the image).</summary>
+    private static Raylib_cs.Image WithMipmaps(Raylib_cs.Image atlas)
+    {
+        const int channels = 2; // raylib's font atlases are grey + alpha
+        if (atlas.Data == null || atlas.Format != PixelFormat.UncompressedGrayAlpha) return atlas;
+        var size = atlas.Width * atlas.Height * channels;
+        var length = MipChain.Length(atlas.Width, atlas.Height, channels);
+        var chain = (byte*)Raylib.MemAlloc((uint)length);
+        new ReadOnlySpan<byte>(atlas.Data, size).CopyTo(new Span<byte>(chain, size));
+        MipChain.Fill(new Span<byte>(chain, length), atlas.Width, atlas.Height, channels);
+        Raylib.MemFree(atlas.Data);
+        atlas.Data = chain;
+        atlas.Mipmaps = MipChain.LevelCount(atlas.Width, atlas.Height);
+        return atlas;
     }
 
     private static Font? UploadOne(Face? face, List<Font> owned)
@@ -126,7 +143,6 @@ public sealed unsafe class Fonts : IDisposable
             Raylib.UnloadFont(font);
             return null;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         owned.Add(font);
         return font;

@@ -19,6 +19,7 @@ public sealed class DesktopHost
 {
     private readonly DesktopOptions options;
     private readonly FrameStats stats = new();
+    private readonly StartupClock startup = new();
 
     private readonly DrawSignature signature = new();
     private BackgroundPainter background = null!;
@@ -36,18 +37,18 @@ public sealed class DesktopHost
     public int Run()
     {
         OpenLogs();
-        // Art, sounds and glyphs are made on worker threads while the window opens.
-        var art = Task.Run(() =>
-        {
-            var watch = Stopwatch.StartNew();
-            var pixels = AtlasBuilder.Build(ArtCatalog.All());
-            Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: painted {pixels.Regions.Count} sprites into {pixels.Width}x{pixels.Height} in {watch.Elapsed.TotalMilliseconds:0} ms"));
-            return pixels;
-        });
-        var sounds = Task.Run(SoundCatalog.Synthesize);
-        var faces = Task.Run(Fonts.Prepare);
-
+        startup.Mark("logs");
         RaylibTrace.Attach();
+        // While the window opens, worker threads paint the art and the backdrop, rasterise the glyphs, open the
+        // sound device with its sounds and start the game; the window's thread then only uploads and draws.
+        var art = Task.Run(PaintAtlas);
+        var faces = Task.Run(Fonts.Prepare);
+        var backdropSize = (options.Width, options.Height);
+        var backdrop = Task.Run(() => BackdropArt.Paint(backdropSize.Width, backdropSize.Height));
+        var sound = Task.Run(OpenSound);
+        // A thread of its own, which ends with the start: no pooled thread is left with the game current on it.
+        var game = Task.Factory.StartNew(StartGame, TaskCreationOptions.LongRunning);
+
         var flags = ConfigFlags.ResizableWindow;
         if (!options.NoVsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -61,34 +62,32 @@ public sealed class DesktopHost
         // The loop keeps its own pace: raylib's frame limiter spins while it waits.
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(320, 240);
-        AlsaMessages.Silence();
-        Raylib.InitAudioDevice();
-        var audioReady = Raylib.IsAudioDeviceReady();
-        if (!audioReady) Log.Warning("DesktopHost.Run() :: no sound device; playing silently");
+        startup.Mark("window");
 
-        var windowMs = Since();
-        var atlas = Atlas.Upload(art.Result);
-        var atlasMs = Since();
-        var fonts = Fonts.Upload(faces.Result);
-        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: start-up: window {windowMs:0} ms, art ready {atlasMs:0} ms, fonts {Since():0} ms after start"));
+        var atlas = Atlas.Upload(art.GetAwaiter().GetResult());
+        var fonts = Fonts.Upload(faces.GetAwaiter().GetResult());
         var drawer = new SpriteDrawer(atlas, signature);
         var text = new TextDrawer(fonts, signature);
-        background = new BackgroundPainter(drawer, signature);
+        background = new BackgroundPainter(signature, backdrop.GetAwaiter().GetResult(), backdropSize);
         world = new WorldRenderer(drawer, text);
         ui = new UiRenderer(drawer, text);
         var white = atlas.White;
         Raylib.SetShapesTexture(atlas.Texture, new Rectangle(white.X + 2, white.Y + 2, white.Width - 4, white.Height - 4));
+        startup.Mark("art and fonts");
 
-        var host = StartGame();
-        var audio = audioReady ? new RaylibAudioBackend(sounds.Result) : null;
+        var host = game.GetAwaiter().GetResult();
+        host.MakeCurrent();
+        startup.Mark("game");
+        var audio = sound.GetAwaiter().GetResult();
         AudioManager.Backend = audio;
+        startup.Mark("sound");
         var clicks = ClickCatcher.TryOpen();
         var signals = QuitOnSignals(host.Context);
         var code = Loop(host, new RaylibInput(clicks));
         foreach (var s in signals) s.Dispose();
 
         host.Quit();
-        Log.Info($"DesktopHost.Run() :: {stats.Summary()}");
+        Log.Info($"DesktopHost.Run() :: {stats.Summary()}; {StartupClock.Memory()}");
         // Native resources go before the window and the device they belong to.
         AudioManager.Backend = null;
         clicks?.Dispose();
@@ -96,10 +95,31 @@ public sealed class DesktopHost
         background.Dispose();
         fonts.Dispose();
         atlas.Dispose();
-        if (audioReady) Raylib.CloseAudioDevice();
+        if (audio != null) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         LogFile.Close();
         return code;
+    }
+
+    private static AtlasPixels PaintAtlas()
+    {
+        var watch = Stopwatch.StartNew();
+        var pixels = AtlasBuilder.Build(ArtCatalog.All());
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: painted {pixels.Regions.Count} sprites into {pixels.Width}x{pixels.Height} in {watch.Elapsed.TotalMilliseconds:0} ms"));
+        return pixels;
+    }
+
+    /// <summary>Opens the sound device and loads the synthesised sounds into it; null (said once) without a device.</summary>
+    private static RaylibAudioBackend? OpenSound()
+    {
+        AlsaMessages.Silence();
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Warning("DesktopHost.Run() :: no sound device; playing silently");
+            return null;
+        }
+        return new RaylibAudioBackend(SoundCatalog.Synthesize());
     }
 
     /// <summary>SIGINT and SIGTERM close the game as its close button does: preferences saved, screenshot taken.</summary>
@@ -125,16 +145,20 @@ public sealed class DesktopHost
         LogFile.Open(Path.Combine(options.DataDir, "fondara.log"));
     }
 
+    /// <summary>Makes the game and opens its first scene; on a worker thread, so the size is the one asked for.</summary>
     private GameHost StartGame()
     {
         var host = new GameHost();
-        Screen.width = Raylib.GetScreenWidth();
-        Screen.height = Raylib.GetScreenHeight();
+        Screen.width = options.Width;
+        Screen.height = options.Height;
         PlayerPrefs.Open(options.DataDir);
         Rng.Seed(options.Launch.Seed ?? Environment.TickCount);
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         if (Directory.Exists(content)) Resources.ContentRoot = content;
         GameScenes.Launch(options.Launch);
+        // The first frame loads the first scene and starts its objects: done here, while the window opens, with
+        // nothing drawn and no input.
+        host.Frame(0f, default);
         host.Draw = DrawFrame;
         return host;
     }
@@ -220,11 +244,11 @@ public sealed class DesktopHost
         ui.Draw();
     }
 
-    private static void LogFirstFrame() =>
-        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: first frame drawn {Since():0} ms after start"));
-
-    /// <summary>Milliseconds since the process started.</summary>
-    private static double Since() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    private void LogFirstFrame()
+    {
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: first frame drawn {startup.Since():0} ms after start"));
+        Log.Info($"DesktopHost.Run() :: start-up, ms after start: {startup.Stages}; {StartupClock.Jit()}; {StartupClock.Memory()}");
+    }
 
     private static bool SaveScreenshot(string path)
     {

@@ -195,8 +195,8 @@ public partial class LevelManager
             SessionShared.OnTurnEnd?.Invoke();
             CheckWinLose();
         }
-        // The move search may start a reshuffle: it looks only once the turn has closed and play goes on.
-        if (gameStatus == GameState.Playing) SessionLinks.Hints.CheckPossibleCombines();
+        // The hint search may start a reshuffle: it looks only once the turn has closed and play goes on.
+        if (gameStatus == GameState.Playing) SessionLinks.Hints?.CheckPossibleCombines();
     }
 
     /// <summary>A multicolor left on a won board goes off before the turn ends; its sweep starts a new resolution.</summary>
