@@ -137,8 +137,9 @@ public partial class Item
         Log.Info(SwapLogLines.For(squareA, squareB));
         lm.lastDraggedItem = this;
         lm.lastSwitchedItem = partner;
-        BonusesAnimation(this, partner);
+        // Waits out the blockers of others first: the pair's own blocker holds until its rule has sent the item away.
         while (lm.StopFall) yield return null;
+        BonusesAnimation(this, partner);
         Check(this, partner);
         // A rule that left the dragged item standing must not leave the board held with it.
         if (!destroying) LiftFallBlocker();

@@ -10,7 +10,7 @@ namespace Fondara.Game.Tests.Effects;
 [Collection(AllocationCollection.Name)]
 public class PackageAllocationTests : GameTest
 {
-    [Fact(Skip = "about 225 bytes are still allocated per explosion, outside the explosion's own parts (ripple and sequence measured free)")]
+    [Fact(Skip = "this test measures about 225 bytes per explosion that the benchmark of the same frames does not show (0 B per frame there); the source is not found yet")]
     public void Package_explosions_allocate_nothing_in_steady_play()
     {
         var host = LevelText.Start();
