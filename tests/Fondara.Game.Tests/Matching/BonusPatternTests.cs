@@ -46,6 +46,7 @@ public class BonusPatternTests : GameTest
         Assert.Same(candy, chosen);
         Assert.Equal((gc, gr), (chosen.square!.col, chosen.square.row));
         UntilDestroyed(game, group, chosen, shape);
+        UntilMade(game, kind, shape);
         game.RunUntilStill();
     }
 
@@ -80,6 +81,7 @@ public class BonusPatternTests : GameTest
         if (twoLand) Assert.Contains(chosen, group);
         else Assert.Same(candy, chosen);
         UntilDestroyed(game, group, chosen, shape);
+        UntilMade(game, kind, shape);
         game.RunUntilStill();
     }
 
@@ -207,6 +209,20 @@ public class BonusPatternTests : GameTest
         game.Host.RunUntil(() => (chosen = game.Board.GetItems().FirstOrDefault(i => i.nextType == kind)) is not null, 5f,
             $"{shape}: a candy to take the {kind}");
         return chosen!;
+    }
+
+    /// <summary>Steps until a special candy of the kind, of that kind's own class, is on the board.</summary>
+    private static void UntilMade(PlayGame game, ItemsTypes kind, string shape)
+    {
+        var type = kind switch
+        {
+            ItemsTypes.MULTICOLOR => typeof(ItemMulticolor),
+            ItemsTypes.PACKAGE => typeof(ItemPackage),
+            ItemsTypes.MARMALADE => typeof(ItemMarmalade),
+            _ => typeof(ItemStriped),
+        };
+        game.Host.RunUntil(() => game.Board.GetItems().Any(i => i.currentType == kind && i.GetType() == type), 5f,
+            $"{shape}: an {type.Name} on the board");
     }
 
     /// <summary>Steps until every candy of the group but the special's is being destroyed or gone.</summary>
