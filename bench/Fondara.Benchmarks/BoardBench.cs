@@ -1,8 +1,10 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Content;
+using Fondara.Game.Effects;
+using Fondara.Game.Items;
 using Fondara.Game.Levels;
-using Fondara.Game.Matching;
+using Fondara.Game.Hints;
 using Fondara.Game.Session;
 
 namespace Fondara.Benchmarks;
@@ -11,7 +13,7 @@ namespace Fondara.Benchmarks;
 internal sealed class BoardBench
 {
     public readonly HeadlessHost Host;
-    private readonly List<MoveFinder.Move> moves = new();
+    private readonly List<HintSearch.Move> moves = new();
     private int nextMove;
 
     private readonly Func<bool> isStill;
@@ -38,7 +40,6 @@ internal sealed class BoardBench
         var read = LevelFileReader.ReadText("bench.json", json, LevelContent.LoadTargetCatalogue());
         if (read.Problems.Count > 0) throw new InvalidOperationException(string.Join("\n", read.Problems));
         PreloaderLevel.levelScriptable = read.List;
-        SessionLinks.Hints = new MoveFinderHints();
         SceneManager.RegisterScene(GameScene.Name, GameScene.Build);
         SceneManager.LoadSceneNow(GameScene.Name);
         host.Step(2);
@@ -79,10 +80,36 @@ internal sealed class BoardBench
         for (var col = 0; col < 9; col++) Board.GetSquare(col, 8)?.Item?.DestroyItem();
     }
 
+    /// <summary>Puts a package in the middle of the board and sets it off: the 3 × 3 blast, the ripple, the held falls.</summary>
+    public void StartPackageExplosion()
+    {
+        var centre = Board.GetSquare(4, 4)!;
+        if (centre.Item is { } old)
+        {
+            old.square = null;
+            centre.Item = null;
+            ObjectPooler.Instance!.PutBack(old.gameObject);
+        }
+        centre.GenItem(false, ItemsTypes.PACKAGE, 0)?.DestroyItem(true);
+    }
+
+    /// <summary>Runs whole package explosions before measuring; one is under way when it returns.</summary>
+    public BoardBench AfterPackageExplosions(int explosions)
+    {
+        for (var i = 0; i < explosions; i++)
+        {
+            StartPackageExplosion();
+            Host.Step();
+            RunUntilStill();
+        }
+        StartPackageExplosion();
+        return this;
+    }
+
     /// <summary>Plays one legal move through the pointer and returns once the board is still.</summary>
     public void PlayTurn()
     {
-        if (MoveFinder.FindMoves(Board, moves) == 0)
+        if (HintSearch.FindMoves(Board, moves) == 0)
         {
             Lm.NoMatches();
             RunUntilStill();

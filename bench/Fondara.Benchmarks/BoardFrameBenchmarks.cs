@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 
 namespace Fondara.Benchmarks;
 
-/// <summary>Frames of a 9×9 board being played: at rest, and while a cascade falls and refills.</summary>
+/// <summary>Frames of a 9×9 board being played: at rest, while a cascade falls and refills, and while a package explodes.</summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class BoardFrameBenchmarks
@@ -30,6 +30,20 @@ public class BoardFrameBenchmarks
     public void CascadeFrame()
     {
         if (idle.IsStill) idle.StartCascade();
+        idle.Host.Step();
+    }
+
+    [GlobalSetup(Target = nameof(PackageFrame))]
+    public void SetupPackage()
+    {
+        idle = BoardBench.Start().AfterPackageExplosions(10);
+    }
+
+    /// <summary>One frame of a board where a package is always going off: when the board rests the next one is set off.</summary>
+    [Benchmark(Description = "Frame: 9x9 board, package exploding")]
+    public void PackageFrame()
+    {
+        if (idle.IsStill) idle.StartPackageExplosion();
         idle.Host.Step();
     }
 }

@@ -49,6 +49,11 @@ public sealed unsafe class Picture
     public (float h, float s, float v) Hsv(int x, int y)
     {
         var (r8, g8, b8) = this[x, y];
+        return Hsv(r8, g8, b8);
+    }
+
+    public static (float h, float s, float v) Hsv(byte r8, byte g8, byte b8)
+    {
         float r = r8 / 255f, g = g8 / 255f, b = b8 / 255f;
         var max = MathF.Max(r, MathF.Max(g, b));
         var min = MathF.Min(r, MathF.Min(g, b));

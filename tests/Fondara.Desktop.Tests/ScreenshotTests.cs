@@ -159,7 +159,7 @@ public class ScreenshotTests
         return -1;
     }
 
-    private static float Hue(Rgba c)
+    internal static float Hue(Rgba c)
     {
         var max = MathF.Max(c.R, MathF.Max(c.G, c.B));
         var min = MathF.Min(c.R, MathF.Min(c.G, c.B));

@@ -9,8 +9,34 @@ public class SoundTests
     public static TheoryData<string> GameSounds => new()
     {
         "click", "swish", "wrongMatch", "destroy", "combo1", "combo2", "combo3", "combo4", "combo5", "stripe", "boom",
-        "colorBomb", "block", "drop", "win", "lose", "star", "coins",
+        "colorBomb", "block", "drop", "win", "lose", "star", "coins", "alarm", "appearStipedColorBomb", "noMatch",
     };
+
+    [Fact]
+    public void Every_clip_the_game_names_has_a_sound()
+    {
+        var named = new[] { typeof(Fondara.Game.Items.Sounds), typeof(Fondara.Game.Session.SessionSounds) }
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!);
+        foreach (var clip in named) Assert.True(Clips.Value.ContainsKey(clip), $"the game plays \"{clip}\" but no sound has that name");
+    }
+
+    [Theory]
+    [InlineData("stripe")]
+    [InlineData("boom")]
+    [InlineData("colorBomb")]
+    public void A_big_blast_carries_several_times_the_energy_of_a_pop_and_stays_warm(string blast)
+    {
+        var big = Clips.Value[blast];
+        var pop = Clips.Value["destroy"];
+        Assert.True(Energy(big) > 3 * Energy(pop), $"{blast} has {Energy(big):0} against the pop's {Energy(pop):0}");
+        // Never harsh: most of the sound lies below about 4 kHz (a sample-to-sample difference is a rough high-pass).
+        var rough = Energy(big.Zip(big.Skip(1), (a, b) => b - a).ToArray());
+        Assert.True(rough < 0.25 * Energy(big), $"{blast} is harsh: {rough / Energy(big):P0} of its energy is high");
+    }
+
+    private static double Energy(float[] s) => s.Sum(v => (double)v * v);
 
     [Theory]
     [MemberData(nameof(GameSounds))]

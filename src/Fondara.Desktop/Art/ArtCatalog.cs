@@ -7,8 +7,12 @@ public static class ArtCatalog
     {
         var list = new List<SpriteArt>();
         for (var i = 0; i < CandyPainter.Count; i++) list.Add(CandyPainter.Art(i));
+        list.AddRange(SpecialCandyPainter.Arts());
+        list.Add(MulticolorPainter.Art());
+        list.AddRange(IngredientPainter.Arts());
         list.AddRange(BoardPainter.Arts());
         list.AddRange(EffectPainter.Arts());
+        list.AddRange(SpecialEffectPainter.Arts());
         list.AddRange(UiPainter.Arts());
         return list;
     }

@@ -46,6 +46,13 @@ public static class CandyPainter
     /// <summary>Shadow, outline, gradient body and highlight of any candy-like shape.</summary>
     public static void PaintBody(SpriteCanvas canvas, Func<Vector2, float> shape, Rgba baseColor)
     {
+        PaintShell(canvas, shape, baseColor);
+        PaintHighlight(canvas, shape);
+    }
+
+    /// <summary>Everything of <see cref="PaintBody"/> but the highlight, so a special can add its marks under the shine.</summary>
+    public static void PaintShell(SpriteCanvas canvas, Func<Vector2, float> shape, Rgba baseColor)
+    {
         var outline = baseColor.Shade(0.6f);
         var light = baseColor.Tint(0.5f);
         canvas.Bleed = outline;
@@ -62,10 +69,17 @@ public static class CandyPainter
         // A soft darker rim at the bottom gives the body some volume.
         canvas.Paint(p => canvas.Cover(inner(p)) * 0.22f * Math.Clamp((-p.Y - 0.05f) / 0.35f, 0f, 1f)
                           * SpriteCanvas.SoftCover(-inner(p) - 0.06f, 0.05f) , _ => baseColor.Shade(0.7f));
-        canvas.Paint(p => canvas.Cover(inner(p)) * 0.45f * Highlight(p), _ => Rgba.White);
     }
 
-    private static Func<Vector2, float> Inset(Func<Vector2, float> shape, float by) => p => shape(p) + by;
+    /// <summary>The white shine upper left, kept inside the outline of <paramref name="shape"/>.</summary>
+    public static void PaintHighlight(SpriteCanvas canvas, Func<Vector2, float> shape, float opacity = 0.45f)
+    {
+        var inner = Inset(shape, Outline);
+        canvas.Paint(p => canvas.Cover(inner(p)) * opacity * Highlight(p), _ => Rgba.White);
+    }
+
+    /// <summary>The shape shrunk by <paramref name="by"/> sprite units on every side.</summary>
+    public static Func<Vector2, float> Inset(Func<Vector2, float> shape, float by) => p => shape(p) + by;
 
     private static float Highlight(Vector2 p)
     {

@@ -1,7 +1,7 @@
 namespace Fondara.Desktop.Audio;
 
 /// <summary>The game's sound effects, synthesised: short, soft and never harsh.</summary>
-public static class SoundCatalog
+public static partial class SoundCatalog
 {
     /// <summary>Rising notes of the combo chimes (a major pentatonic from C6).</summary>
     private static readonly float[] ComboNotes = { 1046.5f, 1174.7f, 1318.5f, 1568f, 1760f };
@@ -14,9 +14,6 @@ public static class SoundCatalog
             ["swish"] = new SoundSynth(0.28f).Pluck(0, 0.28f, 587f, 1f, 0.993f).Noise(0, 0.12f, 0.25f, 30f, 0.15f).Finish(0.42f),
             ["wrongMatch"] = new SoundSynth(0.3f).Tone(0, 0.3f, 140, 70, 1f, 11f, 0.005f, 0.3f).Noise(0, 0.08f, 0.3f, 40f, 0.05f).Finish(0.55f),
             ["destroy"] = new SoundSynth(0.16f).Tone(0, 0.16f, 520, 1150, 1f, 22f, 0.002f, 0.1f).Finish(0.42f),
-            ["stripe"] = new SoundSynth(0.32f).Tone(0, 0.32f, 2200, 260, 1f, 7f, 0.002f, 0.45f).Noise(0, 0.25f, 0.35f, 9f, 0.4f).Finish(0.4f),
-            ["boom"] = new SoundSynth(0.7f).Tone(0, 0.7f, 95, 38, 1f, 5f, 0.003f, 0.25f).Noise(0, 0.6f, 0.9f, 6f, 0.05f).Finish(0.6f),
-            ["colorBomb"] = Shimmer(),
             ["block"] = new SoundSynth(0.14f).Tone(0, 0.14f, 330, 250, 1f, 28f, 0.002f, 0.2f).Noise(0, 0.04f, 0.35f, 80f, 0.3f).Finish(0.42f),
             ["drop"] = new SoundSynth(0.08f).Tone(0, 0.08f, 210, 150, 1f, 45f, 0.002f, 0.1f).Finish(0.3f),
             ["win"] = Fanfare(),
@@ -25,6 +22,11 @@ public static class SoundCatalog
             ["coins"] = new SoundSynth(0.4f).Bell(0, 0.4f, 1975.5f, 0.8f).Bell(0.08f, 0.32f, 2637f, 1f).Finish(0.4f),
             // Time running out: two soft falling bell notes, a reminder rather than a siren.
             ["alarm"] = new SoundSynth(0.7f).Bell(0, 0.35f, 1318.5f, 0.8f).Bell(0.3f, 0.4f, 1046.5f, 0.8f).Finish(0.38f),
+            ["stripe"] = Zap(),
+            ["boom"] = Boom(),
+            ["colorBomb"] = Shimmer(),
+            ["appearStipedColorBomb"] = Appear(),
+            ["noMatch"] = NoMatch(),
         };
         for (var i = 0; i < ComboNotes.Length; i++)
         {
@@ -32,15 +34,6 @@ public static class SoundCatalog
             clips[$"combo{i + 1}"] = new SoundSynth(0.5f).Bell(0, 0.5f, f, 1f).Bell(0.05f, 0.45f, f * 1.5f, 0.35f).Finish(0.42f);
         }
         return clips;
-    }
-
-    private static float[] Shimmer()
-    {
-        var s = new SoundSynth(0.9f);
-        float[] notes = { 1318.5f, 1568f, 1975.5f, 2349f, 2637f, 3136f };
-        for (var i = 0; i < notes.Length; i++) s.Bell(i * 0.06f, 0.9f - i * 0.06f, notes[i], 0.7f);
-        s.Noise(0, 0.8f, 0.15f, 3f, 0.7f);
-        return s.Finish(0.4f);
     }
 
     private static float[] Fanfare()

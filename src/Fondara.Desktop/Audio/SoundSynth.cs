@@ -68,7 +68,11 @@ public sealed class SoundSynth
     }
 
     /// <summary>Low-passed noise with a decay; <paramref name="brightness"/> (0..1) opens the filter.</summary>
-    public SoundSynth Noise(float start, float length, float gain, float decay, float brightness)
+    public SoundSynth Noise(float start, float length, float gain, float decay, float brightness) =>
+        Noise(start, length, gain, decay, brightness, brightness);
+
+    /// <summary>Noise whose filter moves from <paramref name="fromBrightness"/> to <paramref name="toBrightness"/>: a whoosh.</summary>
+    public SoundSynth Noise(float start, float length, float gain, float decay, float fromBrightness, float toBrightness, float attack = 0.003f)
     {
         var from = (int)(start * SampleRate);
         var count = (int)(length * SampleRate);
@@ -76,9 +80,10 @@ public sealed class SoundSynth
         var lp2 = 0f;
         for (var i = 0; i < count && from + i < samples.Length; i++)
         {
+            var brightness = fromBrightness + (toBrightness - fromBrightness) * i / count;
             lp += brightness * (NextNoise() - lp);
             lp2 += brightness * (lp - lp2);
-            samples[from + i] += gain * lp2 * Envelope((float)i / SampleRate, length, 0.003f, decay);
+            samples[from + i] += gain * lp2 * Envelope((float)i / SampleRate, length, attack, decay);
         }
         return this;
     }

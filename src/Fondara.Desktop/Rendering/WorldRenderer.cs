@@ -6,12 +6,13 @@ namespace Fondara.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world renderers in their sorting order through the main camera: sprites (centred, turned,
-/// scaled, flipped; stretchable panels as nine-slices), text labels, lines and particles.
+/// scaled, flipped; stretchable panels as nine-slices), text labels, lines and particles, shaken when the game asks.
 /// </summary>
 public sealed class WorldRenderer
 {
     private readonly SpriteDrawer drawer;
     private readonly TextDrawer text;
+    private readonly MulticolorGlints glints;
     private readonly Dictionary<string, AtlasRegion> lookups = new(StringComparer.Ordinal);
 
     private float unitsPerPixel;
@@ -24,13 +25,15 @@ public sealed class WorldRenderer
     {
         this.drawer = drawer;
         this.text = text;
+        glints = new MulticolorGlints(drawer);
     }
 
     public void Draw(Camera camera)
     {
         unitsPerPixel = camera.UnitsPerPixel;
         if (unitsPerPixel <= 0f) return;
-        cameraCenter = camera.transform.position;
+        // A big blast shakes the view of the world; the backdrop and the interface stay put.
+        cameraCenter = (Vector2)camera.transform.position + Fondara.Game.Effects.CameraShake.Offset;
         halfWidth = Screen.width * 0.5f;
         halfHeight = Screen.height * 0.5f;
         screenHeight = Screen.height;
@@ -80,6 +83,7 @@ public sealed class WorldRenderer
             return;
         }
         drawer.Draw(region, center, size, rotation, tint);
+        if (MulticolorGlints.Glints(s.sprite)) glints.Draw(s, center, size, tint);
     }
 
     private void DrawLabel(TextLabel label)

@@ -5,7 +5,7 @@ using Fondara.Game.Items;
 
 namespace Fondara.Game.Content;
 
-/// <summary>Templates of the pooled effects of the board.</summary>
+/// <summary>Templates of the pooled effects of the board, registered under the names the pool lends them by.</summary>
 public static class EffectTemplates
 {
     /// <summary>"FireworkSplash": a candy popping and a burst of particles in its colour.</summary>
@@ -14,6 +14,15 @@ public static class EffectTemplates
     private sealed class Built
     {
         internal GameObject? splash;
+    }
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(ItemEffects.SplashName, () => Splash);
+        Resources.RegisterTemplate(PooledEffects.LineBlastName, BuildLineBlast);
+        Resources.RegisterTemplate(PooledEffects.LightningName, BuildLightning);
+        Resources.RegisterTemplate(PooledEffects.RippleName, BuildRipple);
+        Resources.RegisterTemplate(PooledEffects.MulticolorFireworkName, BuildFirework);
     }
 
     private static GameObject BuildSplash()
@@ -26,19 +35,76 @@ public static class EffectTemplates
         sr.size = new Vector2(1.2f);
         sr.sortingLayerName = BoardLook.ItemsLayer;
         sr.sortingOrder = 5;
+        var ps = Burst(root, 24, 0.55f);
+        var splashParticles = root.AddComponent<SplashParticles>();
+        splashParticles.ps = ps;
+        splashParticles.pop = sr;
+        return root;
+    }
+
+    /// <summary>The beam of a striped candy, drawn along a row; turned for a column.</summary>
+    private static GameObject BuildLineBlast()
+    {
+        var root = GameObject.CreateTemplate(PooledEffects.LineBlastName);
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = EffectSprites.LineBlast;
+        sr.size = new Vector2(12f, 1f);
+        sr.sortingLayerName = "Effects";
+        root.AddComponent<TimedEffect>().lifetime = 0.35f;
+        return root;
+    }
+
+    private static GameObject BuildLightning()
+    {
+        var root = GameObject.CreateTemplate(PooledEffects.LightningName);
+        var line = root.AddComponent<LineRenderer>();
+        line.width = 0.08f;
+        line.sortingLayerName = "Effects";
+        var bolt = GameObject.CreateTemplate("Bolt");
+        bolt.transform.SetParent(root.transform, false);
+        var sr = bolt.AddComponent<SpriteRenderer>();
+        sr.sprite = EffectSprites.Lightning;
+        sr.size = new Vector2(1f, 0.5f);
+        sr.sortingLayerName = "Effects";
+        var lightning = root.AddComponent<Lightning>();
+        lightning.line = line;
+        lightning.bolt = sr;
+        return root;
+    }
+
+    private static GameObject BuildRipple()
+    {
+        var root = GameObject.CreateTemplate(PooledEffects.RippleName);
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = EffectSprites.Ripple;
+        sr.size = new Vector2(3.5f);
+        sr.sortingLayerName = "Effects";
+        sr.enabled = false;
+        var ripple = root.AddComponent<ExplAround>();
+        ripple.particle = sr;
+        return root;
+    }
+
+    private static GameObject BuildFirework()
+    {
+        var root = GameObject.CreateTemplate(PooledEffects.MulticolorFireworkName);
+        Burst(root, 40, 0.8f).burstOnEnable = 40;
+        root.AddComponent<TimedEffect>().lifetime = 0.9f;
+        return root;
+    }
+
+    private static ParticleEmitter Burst(GameObject root, int capacity, float lifetime)
+    {
         var ps = root.AddComponent<ParticleEmitter>();
         ps.sprite = "particle";
-        ps.capacity = 24;
-        ps.lifetime = 0.55f;
+        ps.capacity = capacity;
+        ps.lifetime = lifetime;
         ps.minSpeed = 1.5f;
         ps.maxSpeed = 4f;
         ps.gravity = -6f;
         ps.startSize = 0.28f;
         ps.endSize = 0.05f;
         ps.sortingLayerName = "Effects";
-        var splashParticles = root.AddComponent<SplashParticles>();
-        splashParticles.ps = ps;
-        splashParticles.pop = sr;
-        return root;
+        return ps;
     }
 }

@@ -1,12 +1,13 @@
 using Fondara.Engine;
 using Fondara.Game.Effects;
+using Fondara.Game.Hints;
 using Fondara.Game.Levels;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Content;
 
 /// <summary>
-/// The scene "game", built in code: the global canvas (settings menu, banner), the object pool, the parent of the
+/// The scene "game", built in code: the global canvas (settings menu, banner), the object pool, the hint search, the parent of the
 /// boards, the level view (its interface) and the map view, and the session controller carrying the camera.
 /// </summary>
 public static class GameScene
@@ -21,6 +22,7 @@ public static class GameScene
         BuildGlobalCanvas();
         new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
         new GameObject("DestroyingPipeline").AddComponent<DestroyingPipeline>();
+        new GameObject("AI").AddComponent<AI>();
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = BuildMapView();

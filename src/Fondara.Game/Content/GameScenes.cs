@@ -1,6 +1,4 @@
 using Fondara.Engine;
-using Fondara.Game.Matching;
-using Fondara.Game.Session;
 
 namespace Fondara.Game.Content;
 
@@ -21,16 +19,8 @@ public static class GameScenes
         internal LaunchOptions options = new();
     }
 
-    /// <summary>
-    /// Starts the game in the running host: puts the game's own services in place (the move search that
-    /// reshuffles a board without a move), registers the scenes and opens the first one.
-    /// </summary>
-    public static void Launch(LaunchOptions options)
-    {
-        // Until the hint search with its tip exists, a board without a move is reshuffled through this one.
-        if (SessionLinks.Hints is NoHintSearch) SessionLinks.Hints = new MoveFinderHints();
-        SceneManager.LoadSceneNow(Register(options));
-    }
+    /// <summary>Starts the game in the running host: registers the scenes and opens the first one.</summary>
+    public static void Launch(LaunchOptions options) => SceneManager.LoadSceneNow(Register(options));
 
     /// <summary>Registers every scene; returns the name of the one to open first.</summary>
     public static string Register(LaunchOptions options)

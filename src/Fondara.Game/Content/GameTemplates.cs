@@ -13,9 +13,6 @@ namespace Fondara.Game.Content;
 /// </summary>
 public static class GameTemplates
 {
-    public const int PooledCandies = 100;
-    public const int PooledSplashes = 40;
-
     /// <summary>The templates of one game, each built on first use.</summary>
     private sealed class Built
     {
@@ -38,11 +35,15 @@ public static class GameTemplates
         GameLayers.Register();
         Resources.Register(BoardLook.ArrowResource, Arrow);
         Resources.Register(DebugSettings.ResourceName, new DebugSettings());
-        var pool = new PoolerScriptable();
-        pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = Item, poolName = "Items", amountToPool = PooledCandies, shouldExpand = true });
-        pool.itemsToPool.Add(new ObjectPoolItem { objectToPool = EffectTemplates.Splash, poolName = "Effects", amountToPool = PooledSplashes, shouldExpand = true });
-        Resources.Register(ObjectPooler.SettingsResource, pool);
+        if (!Resources.HasTemplate(Board.Square.SimpleItemName))
+        {
+            Resources.RegisterTemplate(Board.Square.SimpleItemName, () => Item);
+            ItemTemplates.Register();
+            EffectTemplates.Register();
+        }
+        Resources.Register(ObjectPooler.SettingsResource, PoolSettingsFile.Read(Resources.LoadText(PoolSettingsFile.FileResource)));
         LevelTemplates.Register(Board.Square.SimpleItemName, Item);
+        BonusPatterns.Register();
     }
 
     private static GameObject BuildItem()

@@ -87,8 +87,7 @@ public class DestroyingPipeline : Component
             for (var i = 0; i < items.Count; i++)
             {
                 if (bunch.delays.beforeevery is { } be) yield return Fresh(be);
-                var item = items[i];
-                if (item) item.DestroyItem(true, true, null, false);
+                if (bunch.StillQueued(i)) items[i].DestroyItem(true, true, null, false);
                 if (bunch.delays.afterevery is { } ae) yield return Fresh(ae);
             }
             if (bunch.delays.after is { } after) yield return after;

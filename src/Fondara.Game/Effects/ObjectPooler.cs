@@ -96,10 +96,12 @@ public class ObjectPooler : Component
                     if (entry.objectToPool is not null && entry.objectToPool.name == tag && entry.shouldExpand)
                     {
                         taken = CreatePooledObject(entry);
+                        Log.Warning("ObjectPooler.GetPooledObject() :: every \"" + tag + "\" was in use: the pool grew to " + CountCopies(tag) + " copies");
                         break;
                     }
         }
         if (taken is null) return null;
+        if (taken.GetComponent<PoolBehaviour>() is { } lent) lent.loan++;
         if (LevelManager.THIS?.DebugSettings is { FallingLog: true }) Log.Info(taken.name + " unpooled");
         taken.SetActive(active);
         return taken;
@@ -129,6 +131,14 @@ public class ObjectPooler : Component
             Destroy(p.gameObject);
             pooledObjects.RemoveAt(i);
         }
+    }
+
+    private int CountCopies(string tag)
+    {
+        var n = 0;
+        for (var i = 0; i < pooledObjects.Count; i++)
+            if (pooledObjects[i].name == tag) n++;
+        return n;
     }
 
     private void DropDestroyed()

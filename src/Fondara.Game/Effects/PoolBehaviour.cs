@@ -6,4 +6,7 @@ namespace Fondara.Game.Effects;
 public class PoolBehaviour : Component
 {
     public new string name = "";
+
+    /// <summary>How many times the copy has been lent: a holder of an older number holds a copy that came back and left again.</summary>
+    public int loan;
 }

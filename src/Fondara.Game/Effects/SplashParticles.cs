@@ -17,9 +17,12 @@ public class SplashParticles : Component
     public SpriteRenderer? pop;
     public GameObject? attached;
 
+    /// <summary>The frame of the six-frame colour sheet the particles show: the colour's own frame.</summary>
+    public float Frame => index / CandySprites.Colors;
+
     public void SetColor(int color)
     {
-        index = color + 1;
+        index = color;
         var tint = CandyColorsRgb.Of(color);
         if (ps is not null)
         {

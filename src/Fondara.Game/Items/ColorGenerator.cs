@@ -8,18 +8,18 @@ namespace Fondara.Game.Items;
 public static class ColorGenerator
 {
     /// <summary>
-    /// A colour of 0 .. the level's colour count − 1 (one fewer during a reshuffle), redrawn while it is one of the
-    /// colours the cell's colour-run probe excludes, unless too many are excluded.
+    /// A colour of 0 .. the level's colour count − 1 (one fewer during a reshuffle: the last colour is never drawn),
+    /// redrawn while it is one the cell's colour-run probe excludes, unless every drawable colour is excluded: then
+    /// the first draw stands. The colour count is kept to 2 .. the number of candy pictures.
     /// </summary>
     public static int GenColor(Square? square, int maxColors = 6, int exceptColor = -1, bool onlyNONEType = false)
     {
         var lm = LevelManager.THIS;
-        var colorLimit = lm?.levelData?.colorLimit ?? maxColors;
+        var colorLimit = Math.Clamp(lm?.levelData?.colorLimit ?? maxColors, 2, CandySprites.Colors);
         var n = colorLimit - (lm is { gameStatus: GameState.RegenLevel } ? 1 : 0);
-        if (n < 1) n = 1;
         var excluded = 0;
         var excludedMask = 0;
-        for (var c = 0; c < colorLimit && c < 31; c++)
+        for (var c = 0; c < n; c++)
             if (c == exceptColor || square is not null && square.GetMatchColorAround(c) > 1)
             {
                 excludedMask |= 1 << c;

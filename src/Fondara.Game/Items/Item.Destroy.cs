@@ -7,10 +7,9 @@ using Fondara.Game.Session;
 
 namespace Fondara.Game.Items;
 
-/// <summary>Destruction requests, the destroy sequence up to the kind, smooth removal and the change of kind.</summary>
+/// <summary>Destruction requests, the destroy sequence up to the kind and smooth removal.</summary>
 public partial class Item
 {
-    private static readonly WaitForSeconds changeTypeSettle = new(0.3f);
     private static readonly WaitForSeconds smoothDestroyDelay = new(0.1f);
 
     /// <summary>
@@ -148,78 +147,4 @@ public partial class Item
 
     /// <summary>Animation hook: the destroy clip has played.</summary>
     public void SetAnimationDestroyingFinished() => animationFinished = true;
-
-    public void SetType(ItemsTypes type)
-    {
-        NextType = type;
-        ChangeType();
-    }
-
-    /// <summary>Turns the item into its pending kind, if it has one.</summary>
-    public void ChangeType(Action<Item>? callback = null)
-    {
-        if (nextType == ItemsTypes.NONE) return;
-        var lm = LevelManager.THIS;
-        lm.StartCoroutine(ChangeTypeCor(callback));
-    }
-
-    /// <summary>While playing, every item of this board with a pending kind changes to it.</summary>
-    public void CheckAndChangeTypes()
-    {
-        var lm = LevelManager.THIS;
-        if (lm.gameStatus != GameState.Playing || field is null || !field.AnyItemWithPendingType()) return;
-        var items = field.GetItems();
-        for (var i = 0; i < items.Count; i++)
-            if (items[i].nextType != ItemsTypes.NONE) items[i].ChangeType();
-    }
-
-    private IEnumerator ChangeTypeCor(Action<Item>? callback)
-    {
-        var lm = LevelManager.THIS;
-        if (lm.gameStatus != GameState.PrepareGame) Sounds.Play(Sounds.appearStipedColorBomb);
-        var cell = square;
-        Item? created = null;
-        if (cell is not null && HasTemplateFor(nextType))
-        {
-            created = cell.GenItem(false, nextType, color);
-            if (created is not null)
-            {
-                created.dontDestroyForThisCombine = true;
-                created.transform.position = transform.position;
-                created.CheckSquareBelow();
-                cell.Item = created;
-                created.transform.position = cell.transform.position;
-            }
-        }
-        if (created is null)
-        {
-            // No pooled template of that kind: the item takes the kind itself and stays on its cell.
-            currentType = nextType;
-            nextType = ItemsTypes.NONE;
-            dontDestroyForThisCombine = true;
-            StopDestroy();
-            callback?.Invoke(this);
-            yield return changeTypeSettle;
-            yield break;
-        }
-        nextType = ItemsTypes.NONE;
-        if (cell is not null)
-        {
-            cell.DestroyBlock();
-            if (ReferenceEquals(cell.Item, this)) cell.Item = null;
-        }
-        if (!destroying) ReturnToPool(this);
-        callback?.Invoke(created);
-        yield return changeTypeSettle;
-    }
-
-    private static bool HasTemplateFor(ItemsTypes kind)
-    {
-        var entries = ObjectPooler.Instance?.itemsToPool;
-        if (entries is null) return false;
-        var name = kind.ToString();
-        for (var i = 0; i < entries.Count; i++)
-            if (entries[i].objectToPool is { } t && t.name == name) return true;
-        return false;
-    }
 }

@@ -201,7 +201,7 @@ public partial class Item
         var cells = outer ? manager.landingCells : new List<Square>();
         for (var i = 0; i < combines.Count; i++)
         {
-            if (combines[i].items.Contains(this)) NextType = combines[i].nextType;
+            combines[i].PlaceBonus(this);
             items.AddRange(combines[i].items);
         }
         for (var k = 0; k < items.Count; k++)

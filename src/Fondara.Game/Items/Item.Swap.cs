@@ -76,16 +76,11 @@ public partial class Item
         if (LevelManager.THIS is { } lm) lm.DragBlocked = false;
     }
 
-    /// <summary>Whether this item and its swap partner form a special swap.</summary>
-    public bool IsSwitchBonus()
-    {
-        if (switchItem is null) return false;
-        var c = currentType;
-        var s = switchItem.currentType;
-        if ((c == ItemsTypes.MULTICOLOR || s == ItemsTypes.MULTICOLOR) && (Combinable || switchItem.Combinable)) return true;
-        if (c == ItemsTypes.MULTICOLOR && s == ItemsTypes.MULTICOLOR) return true;
-        return c != ItemsTypes.NONE && s != ItemsTypes.NONE && c != ItemsTypes.INGREDIENT && s != ItemsTypes.INGREDIENT;
-    }
+    /// <summary>
+    /// Whether this item and its swap partner form a special swap: their kinds have a rule together. A multicolor
+    /// never swaps with an ingredient or a spiral, and a spiral counts as special for no rule.
+    /// </summary>
+    public bool IsSwitchBonus() => switchItem is not null && SpecialSwap.HasRule(currentType, switchItem.currentType);
 
     private IEnumerator Switching()
     {
@@ -105,6 +100,10 @@ public partial class Item
         square = squareB;
 
         var combines = SwapCombines(partner);
+        var found = swapFound;
+        found.Clear();
+        for (var i = 0; i < combines.Count; i++)
+            for (var j = 0; j < combines[i].items.Count; j++) found.Add(new ItemLoan(combines[i].items[j]));
 
         var anyMulticolor = currentType == ItemsTypes.MULTICOLOR || partner.currentType == ItemsTypes.MULTICOLOR;
         Vector2 startPos = transform.position;
@@ -112,7 +111,7 @@ public partial class Item
         Sounds.Play(Sounds.swish);
         yield return Glide(partner, startPos, bPos, bPos, startPos, !anyMulticolor);
 
-        var accepted = combines.Count > 0 || IsSwitchBonus() || lm.IsFreeMoveArmed() || anyMulticolor;
+        var accepted = combines.Count > 0 || IsSwitchBonus() || lm.IsFreeMoveArmed();
         if (anyMulticolor && (IsIngredientOrSpiral(this) || IsIngredientOrSpiral(partner))) accepted = false;
 
         if (!accepted)
@@ -138,17 +137,14 @@ public partial class Item
         Log.Info(SwapLogLines.For(squareA, squareB));
         lm.lastDraggedItem = this;
         lm.lastSwitchedItem = partner;
-        BonusesAnimation(this, partner);
+        // Waits out the blockers of others first: the pair's own blocker holds until its rule has sent the item away.
         while (lm.StopFall) yield return null;
+        BonusesAnimation(this, partner);
         Check(this, partner);
+        // A rule that left the dragged item standing must not leave the board held with it.
+        if (!destroying) LiftFallBlocker();
 
-        for (var i = 0; i < combines.Count; i++)
-        {
-            var c = combines[i];
-            if (c.nextType == ItemsTypes.NONE) continue;
-            if (c.color == lm.lastDraggedItem.color) lm.lastDraggedItem.NextType = c.nextType;
-            else if (c.color == lm.lastSwitchedItem.color) lm.lastSwitchedItem.NextType = c.nextType;
-        }
+        for (var i = 0; i < combines.Count; i++) combines[i].PlaceBonus(lm.lastDraggedItem, lm.lastSwitchedItem);
 
         if (anyMulticolor)
         {
@@ -158,7 +154,8 @@ public partial class Item
         lm.FindMatches();
         var matched = swapMatched;
         matched.Clear();
-        for (var i = 0; i < combines.Count; i++) matched.AddRange(combines[i].items);
+        AddStillOwn(found, matched);
+        found.Clear();
         DestroyingPipeline.THIS?.DestroyItems(matched, new Delays { after = swapSettle }, checkAndChangeTypes ??= CheckAndChangeTypes);
         matched.Clear();
     }
@@ -167,6 +164,7 @@ public partial class Item
     private static readonly WaitForSecCustom swapSettle = new();
     private readonly List<Combine> swapCombines = new();
     private readonly List<Item> swapMatched = new();
+    private readonly List<ItemLoan> swapFound = new();
     private CombinePool? swapPool;
     private Action? checkAndChangeTypes;
 
@@ -177,6 +175,21 @@ public partial class Item
         if (FindCombinesAround(swapPool ??= new CombinePool()) is { } mine) swapCombines.AddRange(mine);
         if (partner.FindCombinesAround(partner.swapPool ??= new CombinePool()) is { } theirs) swapCombines.AddRange(theirs);
         return swapCombines;
+    }
+
+    /// <summary>
+    /// The items of a group found before the glide that are still the ones found then: on the same loan from the
+    /// pool and on a cell that names them. The glide took time; anything may have gone off meanwhile.
+    /// </summary>
+    private static void AddStillOwn(List<ItemLoan> found, List<Item> into)
+    {
+        for (var i = 0; i < found.Count; i++)
+            if (found[i].Current && found[i].item.square is { } s && ReferenceEquals(s.Item, found[i].item)) into.Add(found[i].item);
+    }
+
+    private void LiftFallBlocker()
+    {
+        if (GetComponent<GameBlocker>() is { } blocker) Destroy(blocker);
     }
 
     private static bool IsIngredientOrSpiral(Item item) => item.currentType is ItemsTypes.INGREDIENT or ItemsTypes.SPIRAL;
@@ -198,12 +211,16 @@ public partial class Item
         }
     }
 
-    /// <summary>Two special items about to combine: falling pauses and the lower-priority one is drawn on top.</summary>
+    /// <summary>
+    /// Two special items about to combine: falling pauses and the lower-priority one is drawn on top. Only a pair
+    /// with a rule holds the board: the rule is what sends the dragged item away and lets falling go on.
+    /// </summary>
     public void BonusesAnimation(Item item1, Item item2)
     {
         if (!item1.Combinable || !item2.Combinable) return;
         var multicolor = item1.currentType == ItemsTypes.MULTICOLOR || item2.currentType == ItemsTypes.MULTICOLOR;
         if (!multicolor && (item1.currentType == ItemsTypes.NONE || item2.currentType == ItemsTypes.NONE)) return;
+        if (!SpecialSwap.HasRule(item1.currentType, item2.currentType)) return;
         if (!multicolor) item1.gameObject.AddComponent<GameBlocker>();
         ItemView.SetOrder(item1, 3);
     }

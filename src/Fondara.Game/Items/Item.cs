@@ -110,6 +110,23 @@ public partial class Item : ItemBehaviour, IColorChangable
 
     public IItemInterface? GetTopItemInterface() => GetComponent<IItemInterface>();
 
+    private Effects.PoolBehaviour? poolEntry;
+    private bool poolEntryLooked;
+
+    /// <summary>The number of the item's current loan from the pool (0 for an item the pool never lent).</summary>
+    public int LoanStamp
+    {
+        get
+        {
+            if (!poolEntryLooked)
+            {
+                poolEntry = GetComponent<Effects.PoolBehaviour>();
+                poolEntryLooked = poolEntry is not null;
+            }
+            return poolEntry?.loan ?? 0;
+        }
+    }
+
     protected override void Awake()
     {
         instanceID = GetHashCode();

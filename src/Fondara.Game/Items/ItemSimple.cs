@@ -3,11 +3,8 @@ using Fondara.Engine;
 namespace Fondara.Game.Items;
 
 /// <summary>The plain coloured candy: it announces its colour, damages its cell and leaves.</summary>
-public class ItemSimple : Item, IItemInterface
+public class ItemSimple : ItemKind
 {
-    public bool ActivateByExplosion = true;
-    public bool StaticOnStart;
-
     /// <summary>The colour of every plain candy being destroyed; quests and missions count it.</summary>
     public static event Action<int>? OnDestruciton
     {
@@ -27,7 +24,7 @@ public class ItemSimple : Item, IItemInterface
         base.InitItem();
     }
 
-    public void Destroy(Item item1, Item? item2)
+    public override void Destroy(Item item1, Item? item2)
     {
         if (colorableComponent is not null) HostContext.Current.Slot<DestroyedColors>().listeners?.Invoke(color);
         square?.DestroyBlock();
@@ -40,11 +37,6 @@ public class ItemSimple : Item, IItemInterface
         if (item2 is not ItemSimple) item2.Check(item2, item1);
     }
 
-    public GameObject GetGameobject() => gameObject;
-    public bool IsCombinable() => Combinable;
-    public bool IsExplodable() => ActivateByExplosion;
-    public void SetExplodable(bool setExplodable) => ActivateByExplosion = setExplodable;
-    public bool IsStaticOnStart() => false;
-    public void SetOrder(int i) => ItemView.SetOrder(this, i);
-    public Item GetParentItem() => this;
+    /// <summary>A plain candy is static only while the board is being set up.</summary>
+    public override bool IsStaticOnStart() => StaticOnStart && !Playing;
 }

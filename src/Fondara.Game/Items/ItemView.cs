@@ -69,6 +69,11 @@ public static class ItemView
         if (item.itemAnimTransform?.gameObject.GetComponent<Animator>() is { } animator) animator.enabled = false;
     }
 
+    public static void EnableAnimator(Item item)
+    {
+        if (item.itemAnimTransform?.gameObject.GetComponent<Animator>() is { } animator) animator.enabled = true;
+    }
+
     /// <summary>The physics hit area is rebuilt from the item's current place.</summary>
     public static void RefreshHitArea(Item item)
     {
@@ -83,6 +88,16 @@ public static class ItemView
     /// <summary>A short side-to-side shake after a refused swap.</summary>
     public static void Shake(Item item) => StartMotion(item, DrawnMotion.Shake);
 
+    /// <summary>The hint's "tip": the animator trigger and a short wobble of the drawn part.</summary>
+    public static void Tip(Item item)
+    {
+        Trigger(item, TipTrigger);
+        StartMotion(item, DrawnMotion.Tip);
+    }
+
+    public const string TipTrigger = "tip";
+    public const float TipSeconds = 0.6f;
+
     private static void StartMotion(Item item, DrawnMotion motion)
     {
         if (!item.gameObject.activeInHierarchy || item.itemAnimTransform == item.transform) return;
@@ -95,15 +110,25 @@ public static class ItemView
     {
         if (item.motion == DrawnMotion.None || item.itemAnimTransform is not { } part) return;
         var squash = item.motion == DrawnMotion.Squash;
-        var t = (Time.time - item.motionStart) / (squash ? 0.18f : 0.25f);
-        if (t >= 1f || squash && item.falling)
+        var tip = item.motion == DrawnMotion.Tip;
+        var t = (Time.time - item.motionStart) / (squash ? 0.18f : tip ? TipSeconds : 0.25f);
+        if (t >= 1f || (squash || tip) && item.falling)
         {
             item.motion = DrawnMotion.None;
             part.localScale = Vector2.One;
             part.localPosition = Vector2.Zero;
+            part.localEulerZ = 0f;
             return;
         }
-        if (squash)
+        if (tip)
+        {
+            // Two swings each way, fading, with a small swell at the start.
+            var fade = 1f - t;
+            part.localEulerZ = MathF.Sin(t * MathF.PI * 4f) * 14f * fade;
+            var swell = 1f + 0.12f * MathF.Sin(MathF.Min(t * 2f, 1f) * MathF.PI);
+            part.localScale = new Vector2(swell, swell);
+        }
+        else if (squash)
         {
             var k = MathF.Sin(t * MathF.PI) * (1f - t * 0.5f);
             part.localScale = new Vector2(1f + 0.14f * k, 1f - 0.16f * k);
@@ -113,7 +138,7 @@ public static class ItemView
     }
 
     /// <summary>A special item going off shakes the view a little; the special kinds bring the shake with them.</summary>
-    public static void ShakeCamera() { }
+    public static void ShakeCamera() => Effects.CameraShake.Request(0.04f);
 
 
     /// <summary>The disappear clip of a reshuffle: the candy shrinks away, then leaves smoothly.</summary>

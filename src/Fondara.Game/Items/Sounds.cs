@@ -10,13 +10,22 @@ public static class Sounds
     public const string drop = "drop";
     public const string destroy = "destroy";
     /// <summary>A special candy appears: a bright chime.</summary>
-    public const string appearStipedColorBomb = "star";
+    public const string appearStipedColorBomb = "appearStipedColorBomb";
+
+    /// <summary>A striped candy fires its line (or two stripes their cross).</summary>
+    public const string strippedExplosion = "stripe";
+
+    /// <summary>A multicolor starts a colour sweep.</summary>
+    public const string colorBombExpl = "colorBomb";
+
+    /// <summary>A package bursts, or a stripe and a package clear their three rows and columns.</summary>
+    public const string explosion2 = "boom";
 
     /// <summary>The time of a time level is running out: a soft two-note chime.</summary>
     public const string timeAlarm = "alarm";
 
-    /// <summary>No move is left and the board is reshuffled: a falling tone.</summary>
-    public const string noMatch = "lose";
+    /// <summary>No move is left and the board is reshuffled: a soft "uh-oh".</summary>
+    public const string noMatch = "noMatch";
 
     private static readonly string[] combos = { "combo1", "combo2", "combo3", "combo4", "combo5" };
     /// <summary>The clip one game played last, and in which frame.</summary>

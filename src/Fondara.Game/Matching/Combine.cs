@@ -17,6 +17,8 @@ public class Combine
     public Vector2 latestItemPositionV = new(-1, -1);
     public int color;
     public ItemsTypes nextType = ItemsTypes.NONE;
+    /// <summary>The members that form the recognised bonus shape; the bonus is made on one of them.</summary>
+    public List<Item> bonusItems = new();
 
     /// <summary>The item added last; setting it adds the item and updates the counts.</summary>
     public Item? AddingItem
@@ -61,7 +63,25 @@ public class Combine
         latestItemPositionH = latestItemPositionV = new Vector2(-1, -1);
         color = 0;
         nextType = ItemsTypes.NONE;
+        bonusItems.Clear();
     }
+
+    /// <summary>
+    /// Gives the combine's bonus to the first of the candidates that is in the recognised shape, or else to the
+    /// shape's first member; a combine without a bonus gives nothing. Returns the item that takes it.
+    /// </summary>
+    public Item? PlaceBonus(Item? first, Item? second = null)
+    {
+        if (nextType == ItemsTypes.NONE || bonusItems.Count == 0) return null;
+        var chosen = InShape(first) ? first! : InShape(second) ? second! : bonusItems[0];
+        chosen.NextType = nextType;
+        return chosen;
+    }
+
+    /// <summary>A member of the recognised shape chosen at random, or null without a bonus.</summary>
+    public Item? RandomBonusItem() => bonusItems.Count > 0 ? bonusItems[Rng.Range(0, bonusItems.Count)] : null;
+
+    public bool InShape(Item? item) => item is not null && bonusItems.Contains(item);
 
     /// <summary>Fills this combine from a flood region; the counts then follow from the members alone.</summary>
     public Combine ConvertToCombine(List<Item>? list)

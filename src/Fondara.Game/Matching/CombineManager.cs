@@ -126,22 +126,22 @@ public class CombineManager
             c.nextType = bonusItemCombiner.GetBonusCombine(c, out var foundItems, ItemsTypes.NONE);
             if (c.nextType != ItemsTypes.NONE)
             {
-                KeepPatternItems(c.items, foundItems);
+                KeepShape(c, foundItems);
                 result.Add(c);
             }
             else if (c.hCount >= 3 || c.vCount >= 3)
             {
+                // A group whose line is shorter than three is no match; the groups after it still are.
                 TrimToLine(c);
                 if (c.items.Count >= 3) result.Add(c);
-                else return result;
             }
         }
         return result;
     }
 
     /// <summary>
-    /// Two crossing runs. With a bonus pattern the merged combine carries it; without one, the crossing is still a
-    /// real match, so the combine holds the union of both runs and creates nothing.
+    /// Two crossing runs: the combine holds the union of both, each item once, and carries the bonus of its shape
+    /// when a pattern fits it (without one, the crossing is still a real match that creates nothing).
     /// </summary>
     public Combine MergeCombines(Combine comb1, Combine comb2) => MergeInto(new Combine(), comb1, comb2);
 
@@ -152,8 +152,9 @@ public class CombineManager
         merged.color = comb1.color;
         merged.items.AddRange(comb1.items);
         merged.items.AddRange(comb2.items);
-        merged.nextType = bonusItemCombiner.GetBonusCombine(merged, out _, ItemsTypes.NONE);
-        if (merged.nextType == ItemsTypes.NONE) CombineLines.RemoveRepeats(merged.items);
+        merged.nextType = bonusItemCombiner.GetBonusCombine(merged, out var foundItems, ItemsTypes.NONE);
+        if (merged.nextType != ItemsTypes.NONE) KeepShape(merged, foundItems);
+        else CombineLines.RemoveRepeats(merged.items);
         return merged;
     }
 
@@ -168,13 +169,17 @@ public class CombineManager
         }
     }
 
-    /// <summary>The matched pattern cells that hold an item become the combine's members, in pattern order.</summary>
-    private static void KeepPatternItems(List<Item> items, ItemTemplate[]? templates)
+    /// <summary>
+    /// A recognised group is destroyed whole, each member once; the pattern's cells only say which members form
+    /// the shape that the bonus is made on.
+    /// </summary>
+    private static void KeepShape(Combine c, ItemTemplate[]? templates)
     {
-        items.Clear();
+        CombineLines.RemoveRepeats(c.items);
+        c.bonusItems.Clear();
         if (templates is null) return;
         for (var i = 0; i < templates.Length; i++)
-            if (templates[i].item && templates[i].itemRef is { } item) items.Add(item);
+            if (templates[i].item && templates[i].itemRef is { } item) c.bonusItems.Add(item);
     }
 
     /// <summary>The item lists of the board's checked combines; picks (and optionally marks) the item of each bonus.</summary>
@@ -186,14 +191,13 @@ public class CombineManager
         for (var i = 0; i < combines.Count; i++)
         {
             var c = combines[i];
-            if (c.nextType != ItemsTypes.NONE && c.items.Count > 0)
+            if (c.nextType != ItemsTypes.NONE && c.RandomBonusItem() is { } chosen)
             {
-                var chosen = c.items[Rng.Range(0, c.items.Count)];
                 var last = lm?.lastDraggedItem;
                 if (last is not null)
                 {
                     var taken = last.color != chosen.color ? lm!.lastSwitchedItem : last;
-                    if (taken is not null && c.items.Contains(taken)) chosen = taken;
+                    if (c.InShape(taken)) chosen = taken!;
                 }
                 if (setNextItemType) chosen.NextType = c.nextType;
             }

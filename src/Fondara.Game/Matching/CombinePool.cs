@@ -37,5 +37,5 @@ internal sealed class CombinePool
         return c;
     }
 
-    private Combine NewCombine() => new() { items = new List<Item>(itemCapacity) };
+    private Combine NewCombine() => new() { items = new List<Item>(itemCapacity), bonusItems = new List<Item>(itemCapacity) };
 }

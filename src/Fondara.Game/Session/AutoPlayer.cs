@@ -1,6 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
-using Fondara.Game.Matching;
+using Fondara.Game.Hints;
 
 namespace Fondara.Game.Session;
 
@@ -20,7 +20,7 @@ public class AutoPlayer : Component
         set => HostContext.Current.SetInstance(value);
     }
 
-    private readonly List<MoveFinder.Move> moves = new();
+    private readonly List<HintSearch.Move> moves = new();
     private Random random = new(1);
     private Vector2 from;
     private Vector2 to;
@@ -65,7 +65,7 @@ public class AutoPlayer : Component
         }
         // A short pause, as a person would take, also lets the board settle completely.
         if (++idleFrames < 3) return default;
-        if (MoveFinder.FindMoves(lm.field, moves) == 0) return default;
+        if (HintSearch.FindMoves(lm.field, moves) == 0) return default;
         var move = moves[random.Next(moves.Count)];
         var flip = random.Next(2) == 0;
         from = (flip ? move.to : move.from).transform.position;

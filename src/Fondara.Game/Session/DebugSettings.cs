@@ -9,4 +9,6 @@ public class DebugSettings
     public bool enableKeys = true;
     public bool DestroyLog;
     public bool FallingLog;
+    /// <summary>The bonus pattern recogniser writes the grids it compares and the kinds it detects.</summary>
+    public bool BonusCombinesShowLog;
 }

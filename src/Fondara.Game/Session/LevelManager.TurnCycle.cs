@@ -164,7 +164,7 @@ public partial class LevelManager
         {
             counterCombine++;
             var c = combines[i];
-            if (c.items.Count > 0) c.items[Rng.Range(0, c.items.Count)].NextType = c.nextType;
+            if (c.RandomBonusItem() is { } chosen) chosen.NextType = c.nextType;
         }
         for (var i = 0; i < combines.Count; i++)
             for (var k = 0; k < combines[i].items.Count; k++)
@@ -195,8 +195,8 @@ public partial class LevelManager
             SessionShared.OnTurnEnd?.Invoke();
             CheckWinLose();
         }
-        // The move search may start a reshuffle: it looks only once the turn has closed and play goes on.
-        if (gameStatus == GameState.Playing) SessionLinks.Hints.CheckPossibleCombines();
+        // The hint search may start a reshuffle: it looks only once the turn has closed and play goes on.
+        if (gameStatus == GameState.Playing) SessionLinks.Hints?.CheckPossibleCombines();
     }
 
     /// <summary>A multicolor left on a won board goes off before the turn ends; its sweep starts a new resolution.</summary>

@@ -120,7 +120,7 @@ public partial class LevelManager : Component
                 SessionShared.OnWaitForTutorial?.Invoke();
                 SessionLinks.Tutorial.WaitForTutorial(this);
                 break;
-            case GameState.Playing: SessionLinks.Hints.CheckPossibleCombines(); break;
+            case GameState.Playing: SessionLinks.Hints?.CheckPossibleCombines(); break;
             case GameState.PreFailed: EnterPreFailed(); break;
             case GameState.GameOver:
                 SessionLinks.Menus.ShowMenuFailed(this);

@@ -15,7 +15,7 @@ public static class SessionLinks
         internal ISessionPlayer player = new FreePlayer();
         internal ISessionAnalytics analytics = new LoggedAnalytics();
         internal ISessionBoosters boosters = new NoBoosters();
-        internal IHintSearch hints = new NoHintSearch();
+        internal IHintSearch? hints;
         internal ITutorialGate tutorial = new NoTutorial();
         internal ISessionScore score = new ThresholdStars();
     }
@@ -26,7 +26,8 @@ public static class SessionLinks
     public static ISessionPlayer Player { get => S.player; set => S.player = value; }
     public static ISessionAnalytics Analytics { get => S.analytics; set => S.analytics = value; }
     public static ISessionBoosters Boosters { get => S.boosters; set => S.boosters = value; }
-    public static IHintSearch Hints { get => S.hints; set => S.hints = value; }
+    /// <summary>The hint search; the scene's own puts itself here unless a search was set before.</summary>
+    public static IHintSearch? Hints { get => S.hints; set => S.hints = value; }
     public static ITutorialGate Tutorial { get => S.tutorial; set => S.tutorial = value; }
     public static ISessionScore Score { get => S.score; set => S.score = value; }
 }

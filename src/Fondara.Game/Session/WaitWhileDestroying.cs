@@ -1,11 +1,12 @@
 using Fondara.Engine;
+using Fondara.Game.Effects;
 using Fondara.Game.Items;
 
 namespace Fondara.Game.Session;
 
 /// <summary>
-/// Waits while any item of the board is being destroyed. An item stuck in destruction for over a second is
-/// destroyed again, once per wait; a stall of over two seconds is reported as a freeze, once.
+/// Waits while any item of the board is being destroyed. An item stuck in destruction for over a second (and
+/// not in a long destruction) is destroyed again, once per wait; a stall of over two seconds is reported as a freeze, once.
 /// </summary>
 public class WaitWhileDestroying : CustomYieldInstruction
 {
@@ -27,27 +28,38 @@ public class WaitWhileDestroying : CustomYieldInstruction
         return this;
     }
 
+    private bool AnyStuck()
+    {
+        for (var i = 0; i < items.Count; i++)
+            if (items[i] && items[i].gameObject.activeInHierarchy && items[i].destroying && !InLongDestruction(items[i])) return true;
+        return false;
+    }
+
+    private static bool InLongDestruction(Item item) => item.GetComponent<LongDestruction>() is { Running: true };
+
     public override bool keepWaiting
     {
         get
         {
             var waited = Time.time - createdAt;
-            if (waited > 1f)
-                for (var i = 0; i < items.Count; i++)
-                {
-                    var item = items[i];
-                    if (!item || !item.gameObject.activeInHierarchy || !item.destroying || retried.Contains(item)) continue;
-                    retried.Add(item);
-                    item.destroying = false;
-                    item.DestroyItem(false, true, null, false);
-                }
-            if (waited > 2f && !reported)
+            if (waited > 2f && !reported && AnyStuck())
             {
                 // One report per stall: the wait is checked every frame.
                 Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");
                 reported = true;
                 SessionLinks.Analytics.GameFreeze();
             }
+            if (waited > 1f)
+                for (var i = 0; i < items.Count; i++)
+                {
+                    var item = items[i];
+                    if (!item || !item.gameObject.activeInHierarchy || !item.destroying || retried.Contains(item)) continue;
+                    // A sweep or an explosion in progress is not stuck: its own routine ends it.
+                    if (InLongDestruction(item)) continue;
+                    retried.Add(item);
+                    item.destroying = false;
+                    item.DestroyItem(false, true, null, false);
+                }
             items.RemoveAll(static i => !i || !i.gameObject.activeInHierarchy);
             for (var i = 0; i < items.Count; i++)
                 if (items[i].destroying) return true;

@@ -128,7 +128,6 @@ public class BoardBuildTests : GameTest
     public void A_marmalade_level_starts_with_two_marmalades_made_of_random_candies_never_of_presets(string[] rows, int expected)
     {
         var host = LevelText.Start();
-        LevelText.PoolKind(ItemsTypes.MARMALADE);
         var board = LevelText.Play(host, LevelText.Level(1, ", \"enableMarmalade\": true", rows)).field;
         LevelText.UntilPlaying(host);
         var marmalades = board.GetItems().Where(it => it.currentType == ItemsTypes.MARMALADE).ToList();

@@ -22,11 +22,10 @@ public class IngredientSpawnTests : GameTest
     public void An_entry_cell_makes_ingredients_more_often_as_the_limit_runs_down(int limit, int needed, int onBoard, int col, int row, double min, double max)
     {
         var host = LevelText.Start();
-        LevelText.PoolKind(ItemsTypes.INGREDIENT);
         var lm = LevelText.Play(host, LevelText.Level(1, "", new[] { "o* o* o* o* o*", "o  o  o  o  o ", "o* o  o  o  o " }));
         var board = lm.field;
         var level = lm.levelData;
-        var ingredient = ObjectPooler.Instance!.GetPooledObject("INGREDIENT", false)!;
+        var ingredient = ObjectPooler.Instance!.GetPooledObject(Fondara.Game.Content.ItemTemplates.IngredientNames[0], false)!;
         ObjectPooler.Instance.PutBack(ingredient);
         level.target.prefabs.Insert(0, ingredient);
         level.subTargetsContainers.Clear();

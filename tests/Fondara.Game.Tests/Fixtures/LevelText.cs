@@ -25,12 +25,9 @@ public static class LevelText
     public const string CollectTarget = "\"target\": \"CollectItems\", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 5 } ]";
     public const string StarsTarget = "\"target\": \"Stars\", \"counters\": [ { \"count\": 3 } ]";
 
-    /// <summary>Special kinds the running game's pool gets a candy of.</summary>
-    private sealed class ExtraKinds : List<ItemsTypes>;
-
     /// <summary>
-    /// A fresh game, not yet loaded. Every test host is made here. <paramref name="reshuffle"/> lets the move
-    /// search reshuffle a board that has no move (off by default).
+    /// A fresh game, not yet loaded. Every test host is made here. <paramref name="reshuffle"/> lets the hint
+    /// search run: it shows tips and reshuffles a board that has no move (off by default).
     /// </summary>
     public static HeadlessHost Start(int seed = 7, int width = 1280, int height = 720, bool reshuffle = false)
     {
@@ -40,8 +37,8 @@ public static class LevelText
         Rng.Seed(seed);
         GameTemplates.Register();
         GameScenes.Register(new LaunchOptions());
-        // Many test boards are made to hold no move: reshuffles only where a test asks for them.
-        SessionLinks.Hints = reshuffle ? new Fondara.Game.Matching.MoveFinderHints() : new NoHintSearch();
+        // Many test boards are made to hold no move: the hint search (and its reshuffles) only where a test asks.
+        SessionLinks.Hints = reshuffle ? null : new NoHints();
         return host;
     }
 
@@ -93,9 +90,6 @@ public static class LevelText
     public static LevelManager LoadScene(HeadlessHost host)
     {
         SceneManager.LoadSceneNow(GameScene.Name);
-        // The pool makes its copies on the first frame, from the settings the scene has just loaded.
-        var settings = Resources.Load<PoolerScriptable>(ObjectPooler.SettingsResource)!;
-        foreach (var kind in HostContext.Current.Slot<ExtraKinds>()) settings.itemsToPool.Add(new ObjectPoolItem { objectToPool = KindTemplate(kind), poolName = "Items", amountToPool = 5, shouldExpand = true });
         host.Step();
         return LevelManager.THIS;
     }
@@ -130,8 +124,8 @@ public static class LevelText
         return new PlayGame(host);
     }
 
-    /// <summary>An authored level of the game's own level list, played until the board is still.</summary>
-    public static PlayGame Authored(int level, int seed) => GameOf(seed, level);
+    /// <summary>An authored level of the game's own level list with its hint search, played until the board is still.</summary>
+    public static PlayGame Authored(int level, int seed) => GameWith(seed, level, true, Array.Empty<string>());
 
     /// <summary>
     /// Steps frames until the session plays (camera pan and target banner done) and the board rests: no turn
@@ -170,25 +164,6 @@ public static class LevelText
         item.square = null;
         square.Item = null;
         ObjectPooler.Instance!.PutBack(item.gameObject);
-    }
-
-    /// <summary>Puts into the pool of the scene loaded next a candy of a special kind, named after it, for changes of kind to take.</summary>
-    public static void PoolKind(ItemsTypes kind) => HostContext.Current.Slot<ExtraKinds>().Add(kind);
-
-    private static GameObject KindTemplate(ItemsTypes kind)
-    {
-        var root = GameObject.CreateTemplate(kind.ToString());
-        root.layer = LayerMask.NameToLayer(LevelManager.ItemLayer);
-        var sprite = GameObject.CreateTemplate("Sprite");
-        sprite.transform.SetParent(root.transform, false);
-        var sr = sprite.AddComponent<SpriteRenderer>();
-        sr.sprite = "candy_0";
-        var colors = root.AddComponent<IColorableComponent>();
-        colors.Sprites = new[] { "candy_0", "candy_1", "candy_2", "candy_3", "candy_4", "candy_5" };
-        colors.directSpriteRenderer = sr;
-        root.AddComponent<CircleCollider2D>().radius = 0.5f / Square.ItemScale;
-        root.AddComponent<Item>().currentType = kind;
-        return root;
     }
 
     /// <summary>Adds a preset colour to every cell whose place in <paramref name="colors"/> holds a digit ("." leaves it to the fill).</summary>

@@ -56,7 +56,7 @@ public class LevelFileFieldsTests : GameTest
         Assert.Equal(new Vector2Int(1, 2), board.GetBlock(0, 0)!.teleportCoordinatesLinkedBack);
 
         var marmalade = board.GetBlock(2, 0)!.item!;
-        Assert.Equal((ItemsTypes.MARMALADE, 5, "candy_5", true), (marmalade.ItemType, marmalade.Color, marmalade.Texture, marmalade.EnableMarmaladeTargets));
+        Assert.Equal((ItemsTypes.MARMALADE, 5, "marmalade_5", true), (marmalade.ItemType, marmalade.Color, marmalade.Texture, marmalade.EnableMarmaladeTargets));
         Assert.Equal(new[] { new Vector2Int(1, 1), new Vector2Int(2, 0) }, marmalade.TargetMarmaladePositions);
         Assert.Equal("MARMALADE", marmalade.Item!.name);
         var multicolor = board.GetBlock(2, 2)!.item!;

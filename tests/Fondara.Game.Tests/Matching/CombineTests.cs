@@ -26,8 +26,10 @@ public class CombineTests : GameTest
         Assert.True(raw.Count == 1, run);
     }
 
-    [Fact]
-    public void Crossing_runs_without_a_bonus_pattern_come_back_as_their_union()
+    [Theory]
+    [InlineData(true, ItemsTypes.PACKAGE)]
+    [InlineData(false, ItemsTypes.NONE)]
+    public void Crossing_runs_come_back_as_their_union_with_the_bonus_of_their_shape(bool patterns, ItemsTypes kind)
     {
         var game = LevelText.Game(PlayGame.Quiet(5, 5));
         game.Paint(
@@ -36,11 +38,17 @@ public class CombineTests : GameTest
             "42224",
             "10401",
             "34043");
+        if (!patterns)
+        {
+            var recogniser = PlayGame.Lm.CombineManager.bonusItemCombiner;
+            recogniser.bonusCombinesPatterns.Clear();
+            recogniser.bonusCombineListCount = 0;
+        }
         var combines = Scan(game, out var raw);
         var c = Assert.Single(combines);
         Assert.Equal(5, c.items.Count);
         Assert.Equal(5, c.items.Distinct().Count());
-        Assert.Equal(ItemsTypes.NONE, c.nextType);
+        Assert.Equal(kind, c.nextType);
         // The raw list still holds both runs.
         Assert.Equal(2, raw.Count);
     }

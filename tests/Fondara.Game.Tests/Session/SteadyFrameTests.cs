@@ -18,6 +18,21 @@ public class SteadyFrameTests : GameTest
         { "a board of two fall directions nudging its items", "", new[] { "o* o* o* o*", "o o o o", "o o o o", "o o o o>" }, 600, 900 },
     };
 
+    [Fact]
+    public void An_idle_level_showing_its_hint_again_and_again_allocates_nothing_per_frame()
+    {
+        var host = LevelText.Start(reshuffle: true);
+        var lm = LevelText.Play(host, LevelText.Level(1, "", LevelText.Plain(6, 6)));
+        LevelText.UntilPlaying(host);
+        host.Step(300);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(600);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(GameState.Playing, lm.gameStatus);
+        Assert.True(Fondara.Game.Hints.AI.THIS!.gotTip, "no tip was shown");
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over 600 frames of tips");
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void A_level_being_played_allocates_nothing_per_frame(string what, string extra, string[] rows, int settle, int measured)

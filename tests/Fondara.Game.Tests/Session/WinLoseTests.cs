@@ -14,8 +14,6 @@ public class WinLoseTests : GameTest
     private static (HeadlessHost host, LevelManager lm, FakeTarget target) Playing(string extra = "", int boards = 1)
     {
         var host = LevelText.Start();
-        LevelText.PoolKind(ItemsTypes.VERTICAL_STRIPED);
-        LevelText.PoolKind(ItemsTypes.HORIZONTAL_STRIPED);
         var lm = LevelText.Play(host, LevelText.Level(1, extra, Enumerable.Repeat(Small, boards).ToArray()));
         LevelText.UntilPlaying(host);
         var target = new FakeTarget();
@@ -151,7 +149,7 @@ public class WinLoseTests : GameTest
     [InlineData("", 3, 3)]
     [InlineData("", 0, 0)]
     [InlineData(", \"limitType\": \"TIME\", \"limit\": 60", 40, 5)]
-    public void A_win_turns_the_remaining_moves_into_striped_candies_then_stores_the_result(string extra, int left, int striped)
+    public void A_win_turns_the_remaining_moves_into_striped_candies_that_go_off_then_stores_the_result(string extra, int left, int striped)
     {
         var (host, lm, target) = Playing(extra);
         var events = new SessionEvents();
@@ -161,12 +159,20 @@ public class WinLoseTests : GameTest
         lm.levelData.limit = left;
         lm.CheckWinLose();
         Assert.Equal(GameState.PreWinAnimations, lm.gameStatus);
-        host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");
-        Assert.Equal(striped, lm.field.GetItems().Count(i => i.currentType is ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED));
+        var lines = 0;
+        host.RunUntil(() =>
+        {
+            lines += lm.field.GetItems().Count(i => i.destroying && i.currentType is ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED && i.square is not null);
+            return lm.gameStatus == GameState.Win;
+        }, 10f, "Win");
+        // Every striped candy made went off before the win: none is left, and the lines they cleared scored.
+        Assert.DoesNotContain(lm.field.GetItems(), i => i.currentType is ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED);
+        Assert.True(striped == 0 ? LevelManager.Score == 250 : LevelManager.Score >= 250 + 5 * 10, $"score {LevelManager.Score}");
+        Assert.Equal(striped > 0, lines > 0);
         Assert.Equal(0, lm.levelData.limit);
-        Assert.Equal(new[] { "OnPreWin", "OnNewLevelUnlocked", "OnNewStarsCollected 2", "OnMenuComplete", "OnWin" }, events.raised);
-        Assert.Equal(2, PlayerPrefs.GetInt("Level.001.StarsCount"));
-        Assert.Equal(250, PlayerPrefs.GetInt("Score1"));
+        Assert.Equal(new[] { "OnPreWin", "OnNewLevelUnlocked", "OnNewStarsCollected " + lm.stars, "OnMenuComplete", "OnWin" }, events.raised);
+        Assert.Equal(lm.stars, PlayerPrefs.GetInt("Level.001.StarsCount"));
+        Assert.Equal(LevelManager.Score, PlayerPrefs.GetInt("Score1"));
         Assert.True(CrosssceneData.win);
         Assert.True(Log.Contains("levelCompleted 1"));
 
@@ -204,6 +210,6 @@ public class WinLoseTests : GameTest
         lm.DebugWin();
         host.RunUntil(() => lm.gameStatus == GameState.Win, 10f, "Win");
         Assert.Equal(1, PlayerPrefs.GetInt("shouldShowStarterPack"));
-        Assert.Equal(1, PlayerPrefs.GetInt("Level.005.StarsCount"));
+        Assert.Equal(lm.stars, PlayerPrefs.GetInt("Level.005.StarsCount"));
     }
 }

@@ -94,5 +94,16 @@ internal sealed class SoakRun
     private static string Where(Fondara.Game.Board.Square? s) => s is null ? "none" : $"({s.col},{s.row})";
 
     private void Fail(string what) =>
-        throw new Xunit.Sdk.XunitException($"level {level}, seed {seed}, turn {checkedTurns}: {what}\n{game.Colors()}\n{LevelText.RecentLog()}");
+        throw new Xunit.Sdk.XunitException($"level {level}, seed {seed}, turn {checkedTurns}: {what}\n{Busy()}\n{game.Colors()}\n{LevelText.RecentLog()}");
+
+    /// <summary>What keeps the board from resting: the session's flags and every item still moving or going.</summary>
+    private static string Busy()
+    {
+        var lm = PlayGame.Lm;
+        var text = new System.Text.StringBuilder($"state {lm.gameStatus}, findMatchesStarted {lm.findMatchesStarted}, DragBlocked {lm.DragBlocked}, StopFall {lm.StopFall}");
+        foreach (var s in lm.field.squaresArray)
+            if (s.Item is { } it && (it.falling || it.needFall || it.destroying))
+                text.Append($"\n  ({s.col},{s.row}) {it.currentType}: falling {it.falling}, needFall {it.needFall}, destroying {it.destroying}");
+        return text.ToString();
+    }
 }

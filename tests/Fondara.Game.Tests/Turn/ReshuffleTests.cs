@@ -47,9 +47,11 @@ public class ReshuffleTests : GameTest
     [Fact]
     public void With_no_move_left_the_turn_end_asks_for_a_reshuffle()
     {
-        // Preset colours shifted by two from row to row: no swap lines up three, so play starts with a
-        // reshuffle, which gives the presets new colours.
+        // Preset colours shifted by two from row to row: no swap lines up three, so the first search of play
+        // asks for a reshuffle, which gives the presets new colours.
         var game = LevelText.Game(PlayGame.Quiet(4, 4), reshuffle: true);
+        game.Host.RunUntil(() => PlayGame.Lm.gameStatus == GameState.RegenLevel, 5f, "the reshuffle");
+        LevelText.UntilPlaying(game.Host);
         Assert.NotEqual(string.Join("\n", "0123", "2340", "4012", "1234"), game.Colors());
         var lm = PlayGame.Lm;
         Assert.Contains(Fondara.Engine.Log.Recent(), e => e.Text == "--new event: RegenLevel");

@@ -1,0 +1,23 @@
+namespace Fondara.Game.Items;
+
+/// <summary>A marmalade swapped with another special goes off with it; with a multicolor the multicolor's rule runs.</summary>
+public partial class ItemMarmalade
+{
+    public override void Check(Item item1, Item item2)
+    {
+        if (item2.currentType == ItemsTypes.MULTICOLOR)
+        {
+            item2.Check(item2, item1);
+            return;
+        }
+        if (item2.currentType is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT or ItemsTypes.SPIRAL))
+        {
+            item1.destroying = true;
+            item1.dontDestroyForThisCombine = false;
+            item1.GetTopItemInterface()?.Destroy(item1, item2);
+            // The partner goes off too: a marmalade launches its own, a striped candy or a package fires.
+            if (item2.Combinable) item2.DestroyItem(false, true, null, false);
+        }
+        Session.LevelManager.THIS.FindMatches();
+    }
+}
