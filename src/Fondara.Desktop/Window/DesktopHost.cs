@@ -41,10 +41,10 @@ public sealed class DesktopHost
         RaylibTrace.Attach();
         // While the window opens, worker threads paint the art and the backdrop, rasterise the glyphs, open the
         // sound device with its sounds and start the game; the window's thread then only uploads and draws.
-        var art = Task.Run(PaintAtlas);
+        var art = new StartupWork<AtlasPixels>(PaintAtlas);
         var faces = Task.Run(Fonts.Prepare);
         var backdropSize = (options.Width, options.Height);
-        var backdrop = Task.Run(() => BackdropArt.Paint(backdropSize.Width, backdropSize.Height));
+        var backdrop = new StartupWork<byte[]>(() => BackdropArt.Paint(backdropSize.Width, backdropSize.Height));
         var sound = Task.Run(OpenSound);
         // A thread of its own, which ends with the start: no pooled thread is left with the game current on it.
         var game = Task.Factory.StartNew(StartGame, TaskCreationOptions.LongRunning);
@@ -64,11 +64,14 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(320, 240);
         startup.Mark("window");
 
-        var atlas = Atlas.Upload(art.GetAwaiter().GetResult());
+        var atlas = Atlas.Upload(art.Take());
+        // The painted pixels are on the GPU now: a collection on a worker gives their memory back while this
+        // thread goes on uploading, so the CPU and the GPU copies are not both held through the first frame.
+        _ = Task.Run(StartupMemory.CollectGarbage);
         var fonts = Fonts.Upload(faces.GetAwaiter().GetResult());
         var drawer = new SpriteDrawer(atlas, signature);
         var text = new TextDrawer(fonts, signature);
-        background = new BackgroundPainter(signature, backdrop.GetAwaiter().GetResult(), backdropSize);
+        background = new BackgroundPainter(signature, backdrop.Take(), backdropSize);
         world = new WorldRenderer(drawer, text);
         ui = new UiRenderer(drawer, text);
         var white = atlas.White;
