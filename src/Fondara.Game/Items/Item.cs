@@ -173,6 +173,8 @@ public partial class Item : ItemBehaviour, IColorChangable
         destroyNext = false;
         tutorialItem = false;
         dragThis = false;
+        // An object that went back to the pool while it was being brought in must not come out as still coming in.
+        JustCreatedItem = false;
         previousSquare = null;
         marmaladeTarget = null;
         switchDirection = Vector3.Zero;

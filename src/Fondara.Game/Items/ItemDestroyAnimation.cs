@@ -21,7 +21,8 @@ public class ItemDestroyAnimation : Component
     public void DestroyPackage(Item item1)
     {
         PooledEffects.Ripple(item1);
-        if (item1.square is { } cell) cell.Item = item1;
+        // The package keeps its cell while it goes off, unless a new special has been made there meanwhile.
+        if (item1.square is { } cell && cell.Item is null) cell.Item = item1;
         GetComponent<LongDestruction>()?.Begin();
         if (GetComponent<PackageTimeline>() is not { } timeline)
         {

@@ -142,6 +142,22 @@ public class SpecialPairTests : GameTest
         Assert.Equal(0, Specials(game));
     }
 
+    [Theory]
+    [InlineData("C", "V")] // the conversion sweep, then the colour sweep
+    [InlineData("C", "P")]
+    [InlineData("C", "C")] // the board sweep
+    [InlineData("V", "P")]
+    [InlineData("P", "P")]
+    public void A_long_destruction_is_no_freeze_and_scores_each_item_once(string dragged, string partner)
+    {
+        var game = Game(dragged, partner);
+        game.Swap(3, 2, 1, 0);
+        Assert.False(Log.Contains("gameFreeze", LogLevel.Warning), "a long destruction was reported as a freeze");
+        // Nothing refills: every item gone scored at most once (the multicolors and used-up pairs score nothing).
+        var score = Fondara.Game.Session.LevelManager.Score;
+        Assert.True(score <= 10 * Empty(game), $"score {score} for {Empty(game)} items gone");
+    }
+
     [Fact]
     public void A_conversion_gives_both_stripe_directions_about_half_each()
     {

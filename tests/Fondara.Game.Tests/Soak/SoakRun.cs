@@ -87,9 +87,12 @@ internal sealed class SoakRun
         foreach (var it in Component.FindObjectsOfType<Item>())
         {
             if (it.square is null) Fail($"an active item {it} has no cell");
-            else if (!ReferenceEquals(it.square.Item, it)) Fail($"an active item names cell {Where(it.square)}, which names another");
+            else if (!ReferenceEquals(it.square.Item, it)) Fail($"an active item names cell {Where(it.square)}, which names another: {Describe(it)} against {Describe(it.square.Item)}");
         }
     }
+
+    private static string Describe(Item? it) => it is null ? "no item" :
+        $"{it.currentType} colour {it.color} at {it.transform.position} (falling {it.falling}, needFall {it.needFall}, destroying {it.destroying}, protected {it.dontDestroyForThisCombine})";
 
     private static string Where(Fondara.Game.Board.Square? s) => s is null ? "none" : $"({s.col},{s.row})";
 
