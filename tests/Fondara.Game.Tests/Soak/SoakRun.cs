@@ -37,6 +37,8 @@ internal sealed class SoakRun
     public SoakRun Play(int maxMoves = 500, float maxGameSeconds = 1500f)
     {
         game = LevelText.Authored(level, seed);
+        var analytics = new FreezeCounter();
+        SessionLinks.Analytics = analytics;
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot.Seed(seed);
         var lm = PlayGame.Lm;
@@ -57,6 +59,8 @@ internal sealed class SoakRun
                 turns = lm.turnsClosed;
                 CheckInvariants(lm);
             }
+            // A sweep or an explosion that takes long is no stall of the board.
+            if (analytics.freezes > 0) Fail("the destroying wait reported a freeze");
         }
         Moves = bot.MovesStarted;
         Refused = Fondara.Engine.AudioManager.Played.CountOf(Sounds.wrongMatch);
