@@ -36,7 +36,7 @@ public partial class Square
         }
         else
         {
-            kind = itemType.ToString();
+            kind = KindNames.Of(itemType);
             obj = pool?.GetPooledObject(kind);
             obj?.GetComponent<Animator>()?.SetTrigger("bonus_appear");
         }
