@@ -23,6 +23,7 @@ public static class EffectTemplates
         Resources.RegisterTemplate(PooledEffects.LightningName, BuildLightning);
         Resources.RegisterTemplate(PooledEffects.RippleName, BuildRipple);
         Resources.RegisterTemplate(PooledEffects.MulticolorFireworkName, BuildFirework);
+        Resources.RegisterTemplate(PooledEffects.ReplaceName, BuildReplace);
     }
 
     private static GameObject BuildSplash()
@@ -90,6 +91,19 @@ public static class EffectTemplates
         var root = GameObject.CreateTemplate(PooledEffects.MulticolorFireworkName);
         Burst(root, 40, 0.8f).burstOnEnable = 40;
         root.AddComponent<TimedEffect>().lifetime = 0.9f;
+        return root;
+    }
+
+    /// <summary>A white glow over a candy that a board sweep replaces, for a second.</summary>
+    private static GameObject BuildReplace()
+    {
+        var root = GameObject.CreateTemplate(PooledEffects.ReplaceName);
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = EffectSprites.Cloud;
+        sr.size = new Vector2(1.3f);
+        sr.color = Color.white.WithAlpha(0.7f);
+        sr.sortingLayerName = "Effects";
+        root.AddComponent<TimedEffect>().lifetime = 1f;
         return root;
     }
 

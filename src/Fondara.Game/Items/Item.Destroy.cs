@@ -86,7 +86,7 @@ public partial class Item
             if (explodedItem is not null) it.switchItem = explodedItem;
             Sounds.PlayDestroy(lm.combo);
             TargetReports.CheckItems(it);
-            if (explEffect || it.globalExplEffect) ItemEffects.Replace(it.transform.position);
+            if (explEffect || it.globalExplEffect) PooledEffects.Replace(it.transform.position);
             if (particles && (it.currentType == ItemsTypes.NONE && it.nextType == ItemsTypes.NONE || it.currentType == ItemsTypes.SPIRAL))
             {
                 ItemView.Trigger(it, "destroy");
@@ -117,7 +117,7 @@ public partial class Item
     private IEnumerator SmoothDestroyCor()
     {
         yield return smoothDestroyDelay;
-        if (currentType == ItemsTypes.MULTICOLOR) ItemEffects.Place("Multicolor_firework", transform.position);
+        if (currentType == ItemsTypes.MULTICOLOR) PooledEffects.Place(PooledEffects.MulticolorFireworkName, transform.position);
         HideSprites(true);
         DestroyBehaviour();
     }
