@@ -11,9 +11,13 @@ public static class EffectTemplates
     /// <summary>"FireworkSplash": a candy popping and a burst of particles in its colour.</summary>
     public static GameObject Splash => HostContext.Current.Slot<Built>().splash ??= BuildSplash();
 
+    /// <summary>The level-end trail, flown from the moves display to a candy that turns striped.</summary>
+    public static GameObject Trail => HostContext.Current.Slot<Built>().trail ??= BuildTrail();
+
     private sealed class Built
     {
         internal GameObject? splash;
+        internal GameObject? trail;
     }
 
     public static void Register()
@@ -91,6 +95,27 @@ public static class EffectTemplates
         var root = GameObject.CreateTemplate(PooledEffects.MulticolorFireworkName);
         Burst(root, 40, 0.8f).burstOnEnable = 40;
         root.AddComponent<TimedEffect>().lifetime = 0.9f;
+        return root;
+    }
+
+    private static GameObject BuildTrail()
+    {
+        var root = GameObject.CreateTemplate("Trail");
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = EffectSprites.Trail;
+        sr.size = new Vector2(0.9f);
+        sr.sortingLayerName = "Effects";
+        sr.sortingOrder = 2;
+        var sparks = Burst(root, 60, 0.45f);
+        sparks.emissionRate = 90f;
+        sparks.playOnEnable = true;
+        sparks.minSpeed = 0.2f;
+        sparks.maxSpeed = 0.8f;
+        sparks.gravity = 0f;
+        var trail = root.AddComponent<TrailEffect>();
+        var arrival = GameObject.CreateTemplate("TrailBurst");
+        Burst(arrival, 30, 0.6f).burstOnEnable = 30;
+        trail.explosion = arrival;
         return root;
     }
 
