@@ -106,6 +106,7 @@ public sealed class DesktopHost
         var watch = Stopwatch.StartNew();
         var pixels = AtlasBuilder.Build(ArtCatalog.All());
         Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: painted {pixels.Regions.Count} sprites into {pixels.Width}x{pixels.Height} in {watch.Elapsed.TotalMilliseconds:0} ms"));
+        StartupMemory.CollectGarbage();
         return pixels;
     }
 
@@ -203,7 +204,7 @@ public sealed class DesktopHost
                 stats.AddWork(clock.Elapsed.TotalSeconds - frameStart);
                 Raylib.SwapScreenBuffer();
                 stats.AddDrawnFrame(clock.Elapsed.TotalSeconds);
-                if (stats.DrawnFrames == 1) LogFirstFrame();
+                if (stats.DrawnFrames == 1) AfterFirstFrame();
             }
             stats.AddFrame();
             if (last)
@@ -244,10 +245,12 @@ public sealed class DesktopHost
         ui.Draw();
     }
 
-    private void LogFirstFrame()
+    private void AfterFirstFrame()
     {
         Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: first frame drawn {startup.Since():0} ms after start"));
-        Log.Info($"DesktopHost.Run() :: start-up, ms after start: {startup.Stages}; {StartupClock.Jit()}; {StartupClock.Memory()}");
+        var before = StartupClock.Memory();
+        StartupMemory.Release();
+        Log.Info($"DesktopHost.Run() :: start-up, ms after start: {startup.Stages}; {StartupClock.Jit()}; {before}, after the release {StartupClock.Memory()}");
     }
 
     private static bool SaveScreenshot(string path)

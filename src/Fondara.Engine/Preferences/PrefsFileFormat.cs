@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -132,7 +131,7 @@ internal static class PrefsFileFormat
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, Compact)) WriteEntries(w, entries);
-        return Convert.ToHexStringLower(SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
+        return Convert.ToHexStringLower(Sha256.Hash(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
     }
 
     private static void WriteEntries(Utf8JsonWriter w, List<KeyValuePair<string, PrefValue>> entries)
