@@ -135,6 +135,9 @@ public partial class Item : ItemBehaviour, IColorChangable
         defaultAnimScale = itemAnimTransform.localScale;
         defaultAnimRotation = itemAnimTransform.localEulerZ;
         colorableComponent ??= GetComponent<IColorableComponent>();
+        // The routine objects of a pool copy are made with it: a copy's first fall or destruction in play allocates nothing.
+        destroyRoutine ??= new DestroyRoutine(this);
+        if (fallRoutines.Count == 0) fallRoutines.Add(new FallRoutine(this));
     }
 
     protected override void OnEnable()

@@ -17,6 +17,8 @@ public class ItemDestroyAnimation : Component
     private readonly List<Square> block = new(9);
     private Sequence? sequence;
 
+    protected override void Awake() => sequence ??= new Sequence(this);
+
     /// <summary>Runs the sequence for <paramref name="item1"/>, the package of this object.</summary>
     public void DestroyPackage(Item item1)
     {
