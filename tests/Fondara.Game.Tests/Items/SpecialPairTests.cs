@@ -43,7 +43,7 @@ public class SpecialPairTests : GameTest
     {
         var cell = game.Cell(col, row);
         LevelText.TakeItem(cell);
-        var ingredient = ObjectPooler.Instance!.GetPooledObject(ItemTemplates.IngredientNames[0])!.GetComponent<Item>()!;
+        var ingredient = ObjectPooler.Instance!.GetPooledObject(KindTemplates.IngredientNames[0])!.GetComponent<Item>()!;
         ingredient.square = cell;
         ingredient.field = game.Board;
         ingredient.transform.localScale = new Vector2(Square.ItemScale);

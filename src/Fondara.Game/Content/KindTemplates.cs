@@ -10,7 +10,7 @@ namespace Fondara.Game.Content;
 /// The templates of the special kinds and the ingredients, each named as the pool lends it ("PACKAGE",
 /// "Ingredient_0"), with the kind's authored switches.
 /// </summary>
-public static class ItemTemplates
+public static class KindTemplates
 {
     public static readonly string[] IngredientNames = KindNames.Ingredients;
 
