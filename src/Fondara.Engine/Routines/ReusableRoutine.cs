@@ -9,7 +9,8 @@ namespace Fondara.Engine;
 /// </summary>
 public abstract class ReusableRoutine : IEnumerator
 {
-    private Coroutine? handle;
+    // Made with the routine object, so that an object made ahead of play (a pool copy) never allocates on its first run.
+    private Coroutine? handle = new() { isDone = true };
     // A handle finished in the current phase stays in the scheduler's list until the phase ends: the next run
     // takes the other one.
     private Coroutine? spare;

@@ -27,7 +27,9 @@ public partial class FieldBoard
     {
         var preset = fieldData.levelSquares[s.row * fieldData.maxCols + s.col].item;
         if (preset is null || !preset.IsPreset) return;
-        var item = s.GenItem(false, preset.ItemType, preset.Color);
+        // An ingredient's number picks its template, not a colour.
+        var color = preset.ItemType == ItemsTypes.INGREDIENT ? -1 : preset.Color;
+        var item = s.GenItem(false, preset.ItemType, color, preset.Item?.name);
         if (item is null) return;
         item.tutorialItem = true;
         item.itemForEditor = preset;

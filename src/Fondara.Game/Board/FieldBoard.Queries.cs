@@ -182,13 +182,19 @@ public partial class FieldBoard
 
     private readonly List<ILongDestroyable> longDestroyables = new();
 
-    /// <summary>Destroys the items of the 3 × 3 block around a cell, then every cell of it takes a block hit.</summary>
+    /// <summary>
+    /// Destroys the items of the 3 × 3 block around a cell, then every cell of it takes a block hit. At an edge the
+    /// clamped lookups name the edge cells and their items more than once: each is hit once.
+    /// </summary>
     public void DestroyItemsAround(Square square)
     {
         var lm = LevelManager.THIS;
         if (lm is null) return;
-        foreach (var it in lm.GetItemsAround9(square))
-            if (it is not null && (it.Combinable || it.Explodable)) it.DestroyItem(true, true, null, false);
-        foreach (var s in lm.GetSquaresAroundSquare(square)) s.DestroyBlock();
+        var items = lm.GetItemsAround9(square);
+        for (var i = 0; i < items.Count; i++)
+            if (items[i] is { } it && items.IndexOf(it) == i && (it.Combinable || it.Explodable)) it.DestroyItem(true, true, null, false);
+        var cells = lm.GetSquaresAroundSquare(square);
+        for (var i = 0; i < cells.Count; i++)
+            if (cells.IndexOf(cells[i]) == i) cells[i].DestroyBlock();
     }
 }

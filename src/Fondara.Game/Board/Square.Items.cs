@@ -19,9 +19,9 @@ public partial class Square
     /// <summary>
     /// Creates an item on the cell from the pool: a plain candy (or, on an ingredients level, maybe an ingredient)
     /// for <see cref="ItemsTypes.NONE"/>, else the special kind. With <paramref name="color"/> −1 the item picks its colour.
-    /// A falling item starts one cell upstream.
+    /// A falling item starts one cell upstream. A special or ingredient preset names its <paramref name="template"/>.
     /// </summary>
-    public Item? GenItem(bool falling = true, ItemsTypes itemType = ItemsTypes.NONE, int color = -1)
+    public Item? GenItem(bool falling = true, ItemsTypes itemType = ItemsTypes.NONE, int color = -1, string? template = null)
     {
         // No item ever rests in a hole, whatever its template lets in.
         if (IsNone()) return null;
@@ -36,7 +36,7 @@ public partial class Square
         }
         else
         {
-            kind = itemType.ToString();
+            kind = template ?? KindNames.Of(itemType);
             obj = pool?.GetPooledObject(kind);
             obj?.GetComponent<Animator>()?.SetTrigger("bonus_appear");
         }

@@ -45,7 +45,7 @@ public static class BonusPatterns
             var pattern = holder.AddComponent<ItemCombineBehaviour>();
             pattern.itemType = kind;
             pattern.priority = priority;
-            foreach (var rows in grids) pattern.matrix.Add(Matching.ItemTemplates.FromRows(rows));
+            foreach (var rows in grids) pattern.matrix.Add(ItemTemplates.FromRows(rows));
         }
         return root;
     }

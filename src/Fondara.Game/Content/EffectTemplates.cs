@@ -11,9 +11,13 @@ public static class EffectTemplates
     /// <summary>"FireworkSplash": a candy popping and a burst of particles in its colour.</summary>
     public static GameObject Splash => HostContext.Current.Slot<Built>().splash ??= BuildSplash();
 
+    /// <summary>The level-end trail, flown from the moves display to a candy that turns striped.</summary>
+    public static GameObject Trail => HostContext.Current.Slot<Built>().trail ??= BuildTrail();
+
     private sealed class Built
     {
         internal GameObject? splash;
+        internal GameObject? trail;
     }
 
     public static void Register()
@@ -23,6 +27,7 @@ public static class EffectTemplates
         Resources.RegisterTemplate(PooledEffects.LightningName, BuildLightning);
         Resources.RegisterTemplate(PooledEffects.RippleName, BuildRipple);
         Resources.RegisterTemplate(PooledEffects.MulticolorFireworkName, BuildFirework);
+        Resources.RegisterTemplate(PooledEffects.ReplaceName, BuildReplace);
     }
 
     private static GameObject BuildSplash()
@@ -90,6 +95,40 @@ public static class EffectTemplates
         var root = GameObject.CreateTemplate(PooledEffects.MulticolorFireworkName);
         Burst(root, 40, 0.8f).burstOnEnable = 40;
         root.AddComponent<TimedEffect>().lifetime = 0.9f;
+        return root;
+    }
+
+    private static GameObject BuildTrail()
+    {
+        var root = GameObject.CreateTemplate("Trail");
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = EffectSprites.Trail;
+        sr.size = new Vector2(0.9f);
+        sr.sortingLayerName = "Effects";
+        sr.sortingOrder = 2;
+        var sparks = Burst(root, 60, 0.45f);
+        sparks.emissionRate = 90f;
+        sparks.playOnEnable = true;
+        sparks.minSpeed = 0.2f;
+        sparks.maxSpeed = 0.8f;
+        sparks.gravity = 0f;
+        var trail = root.AddComponent<TrailEffect>();
+        var arrival = GameObject.CreateTemplate("TrailBurst");
+        Burst(arrival, 30, 0.6f).burstOnEnable = 30;
+        trail.explosion = arrival;
+        return root;
+    }
+
+    /// <summary>A white glow over a candy that a board sweep replaces, for a second.</summary>
+    private static GameObject BuildReplace()
+    {
+        var root = GameObject.CreateTemplate(PooledEffects.ReplaceName);
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = EffectSprites.Cloud;
+        sr.size = new Vector2(1.3f);
+        sr.color = Color.white.WithAlpha(0.7f);
+        sr.sortingLayerName = "Effects";
+        root.AddComponent<TimedEffect>().lifetime = 1f;
         return root;
     }
 

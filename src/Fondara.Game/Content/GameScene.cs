@@ -36,6 +36,7 @@ public static class GameScene
         lm.FieldsParent = fields;
         lm.Level = level;
         lm.LevelsMap = map;
+        lm.winTrail = EffectTemplates.Trail;
         controller.AddComponent<CameraFitter>();
         lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f);
         lm.gratzWords = new[]

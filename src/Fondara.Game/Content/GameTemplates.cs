@@ -38,7 +38,7 @@ public static class GameTemplates
         if (!Resources.HasTemplate(Board.Square.SimpleItemName))
         {
             Resources.RegisterTemplate(Board.Square.SimpleItemName, () => Item);
-            ItemTemplates.Register();
+            KindTemplates.Register();
             EffectTemplates.Register();
         }
         Resources.Register(ObjectPooler.SettingsResource, PoolSettingsFile.Read(Resources.LoadText(PoolSettingsFile.FileResource)));

@@ -12,13 +12,15 @@ public class DirectionCloudEffect : Component
         if (squares.Length == 0) return;
         var enterPoints = squares[0].field.enterPoints;
         var groups = new List<List<Square>>();
-        foreach (var s in squares) s.GetGroupsSquare(groups, null, true);
+        // A hole holds no item and is left out of the fill: it would join the cells on either side of it.
+        foreach (var s in squares)
+            if (!s.IsNone()) s.GetGroupsSquare(groups, null, true);
         groups.RemoveAll(g => g.Count < enterPoints);
         foreach (var g in groups)
             foreach (var s in g) s.squaresGroup = g;
         var regions = new List<List<Square>>();
         foreach (var s in squares)
-            if (s.squaresGroup.Count < enterPoints) s.GetGroupsSquare(regions, null, false);
+            if (!s.IsNone() && s.squaresGroup.Count < enterPoints) s.GetGroupsSquare(regions, null, false);
         foreach (var g in regions)
             foreach (var s in g) s.squaresGroup = g;
     }

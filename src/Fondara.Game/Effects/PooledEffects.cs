@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Board;
 
 namespace Fondara.Game.Effects;
 
@@ -9,6 +10,7 @@ public static class PooledEffects
     public const string LightningName = "Lightning";
     public const string RippleName = "_ExplosionAround";
     public const string MulticolorFireworkName = "Multicolor_firework";
+    public const string ReplaceName = "Prefabs/Effects/Replace";
 
     /// <summary>A pooled effect switched on at <paramref name="position"/>; none when the pool has none free.</summary>
     public static GameObject? Place(string name, Vector2 position)
@@ -21,11 +23,24 @@ public static class PooledEffects
         return go;
     }
 
-    /// <summary>The beam of a striped candy along its row (horizontal) or its column.</summary>
-    public static void LineBlast(Vector2 position, bool horizontal)
+    /// <summary>The beam of a striped candy along the row (horizontal) or the column of <paramref name="cell"/>, from one edge of its board to the other.</summary>
+    public static void LineBlast(Square cell, bool horizontal)
     {
-        if (Place(LineBlastName, position) is { } go) go.transform.localEulerZ = horizontal ? 0f : 90f;
+        var board = cell.field;
+        var data = board.fieldData;
+        var first = horizontal ? board.GetSquare(0, cell.row) : board.GetSquare(cell.col, 0);
+        var last = horizontal ? board.GetSquare(data.maxCols - 1, cell.row) : board.GetSquare(cell.col, data.maxRows - 1);
+        if (first is null || last is null) return;
+        Vector2 from = first.transform.position, to = last.transform.position;
+        if (Place(LineBlastName, (from + to) * 0.5f) is not { } go) return;
+        go.transform.localEulerZ = horizontal ? 0f : 90f;
+        // Centre to centre of the end cells, plus half a cell beyond each.
+        var length = Vector2.Distance(from, to) + (horizontal ? board.squareWidth : board.squareHeight);
+        if (go.GetComponent<SpriteRenderer>() is { } beam) beam.size = new Vector2(length, beam.size.Y);
     }
+
+    /// <summary>The flash of an item replaced by a board sweep; it switches itself off after a second.</summary>
+    public static void Replace(Vector2 position) => Place(ReplaceName, position);
 
     /// <summary>The ripple around an exploding package.</summary>
     public static void Ripple(Items.Item package) => Place(RippleName, package.transform.position)?.GetComponent<ExplAround>()?.Begin(package);

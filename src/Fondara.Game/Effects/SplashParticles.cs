@@ -20,6 +20,8 @@ public class SplashParticles : Component
     /// <summary>The frame of the six-frame colour sheet the particles show: the colour's own frame.</summary>
     public float Frame => index / CandySprites.Colors;
 
+    protected override void Awake() => play ??= new PlayRoutine(this);
+
     public void SetColor(int color)
     {
         index = color;

@@ -7,7 +7,7 @@ namespace Fondara.Game.Hints;
 /// <summary>
 /// What the hint search needs of a board, read once per search into flat arrays by cell index: which items may
 /// leave their cell, which cells let an item in, the colour each item lines up with, the item kinds, and each
-/// cell's neighbours with the borders taken into account.
+/// cell's neighbours with the borders taken into account. Each cell and its top layer are read once.
 /// </summary>
 internal sealed class HintBoard
 {
@@ -26,12 +26,13 @@ internal sealed class HintBoard
     public bool[] canGoInto = Array.Empty<bool>();
     public int[] joinColor = Array.Empty<int>();
     public ItemsTypes[] types = Array.Empty<ItemsTypes>();
-    // Four entries a cell, by direction: the neighbour's index, or -1 off the board or behind a border.
-    private int[] neighbours = Array.Empty<int>();
+    /// <summary>Four entries a cell, by direction: the neighbour's index, or -1 off the board or behind a border.</summary>
+    public int[] neighbours = Array.Empty<int>();
+
+    // The neighbours of a board of this shape before any border, built again only when the shape changes.
+    private readonly NeighbourGrid grid = new();
 
     public int Neighbour(int cell, int dir) => cell < 0 ? -1 : neighbours[cell * 4 + dir];
-
-    public static int Opposite(int dir) => dir ^ 1;
 
     public void Read(FieldBoard board)
     {
@@ -49,8 +50,8 @@ internal sealed class HintBoard
             types = new ItemsTypes[Cells];
             neighbours = new int[Cells * 4];
         }
+        grid.Open(Cols, Rows, Cells).CopyTo(neighbours);
         for (var i = 0; i < Cells; i++) ReadCell(i, source[i]);
-        ReadNeighbours();
     }
 
     private void ReadCell(int i, Square? s)
@@ -58,7 +59,10 @@ internal sealed class HintBoard
         squares[i] = s;
         var item = s?.Item;
         items[i] = item;
-        canGoInto[i] = s is not null && s.CanGoInto();
+        var top = s?.GetSubSquare();
+        var open = top && !top!.undestroyable;
+        canGoInto[i] = open && top!.canMoveIn;
+        if (s is not null && s.directionRestriction.Count > 0) CloseBorders(i, s);
         if (item is null)
         {
             movable[i] = false;
@@ -69,29 +73,15 @@ internal sealed class HintBoard
         var type = item.currentType;
         var resting = !item.destroying && !item.falling;
         types[i] = type;
-        movable[i] = resting && s!.CanGoOut();
+        movable[i] = resting && open && top!.canMoveOut;
         joinColor[i] = resting && item.Combinable && type != ItemsTypes.INGREDIENT && type != ItemsTypes.MULTICOLOR ? item.color : NoColor;
     }
 
-    private void ReadNeighbours()
+    private void CloseBorders(int i, Square s)
     {
-        for (var i = 0; i < Cells; i++)
-        {
-            var col = Cols > 0 ? i % Cols : 0;
-            var row = Cols > 0 ? i / Cols : 0;
-            var s = squares[i];
-            var bordered = s is not null && s.directionRestriction.Count > 0;
-            neighbours[i * 4 + Bottom] = Link(bordered && s!.IsDirectionRestricted(Vectors.down), col, row + 1);
-            neighbours[i * 4 + Top] = Link(bordered && s!.IsDirectionRestricted(Vectors.up), col, row - 1);
-            neighbours[i * 4 + Right] = Link(bordered && s!.IsDirectionRestricted(Vectors.right), col + 1, row);
-            neighbours[i * 4 + Left] = Link(bordered && s!.IsDirectionRestricted(Vectors.left), col - 1, row);
-        }
-    }
-
-    private int Link(bool closed, int col, int row)
-    {
-        if (closed || col < 0 || row < 0 || col >= Cols || row >= Rows) return -1;
-        var i = row * Cols + col;
-        return i < Cells ? i : -1;
+        if (s.IsDirectionRestricted(Vectors.down)) neighbours[i * 4 + Bottom] = -1;
+        if (s.IsDirectionRestricted(Vectors.up)) neighbours[i * 4 + Top] = -1;
+        if (s.IsDirectionRestricted(Vectors.right)) neighbours[i * 4 + Right] = -1;
+        if (s.IsDirectionRestricted(Vectors.left)) neighbours[i * 4 + Left] = -1;
     }
 }

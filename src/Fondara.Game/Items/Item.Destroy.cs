@@ -86,7 +86,7 @@ public partial class Item
             if (explodedItem is not null) it.switchItem = explodedItem;
             Sounds.PlayDestroy(lm.combo);
             TargetReports.CheckItems(it);
-            if (explEffect || it.globalExplEffect) ItemEffects.Replace(it.transform.position);
+            if (explEffect || it.globalExplEffect) PooledEffects.Replace(it.transform.position);
             if (particles && (it.currentType == ItemsTypes.NONE && it.nextType == ItemsTypes.NONE || it.currentType == ItemsTypes.SPIRAL))
             {
                 ItemView.Trigger(it, "destroy");
@@ -111,15 +111,37 @@ public partial class Item
     {
         if (square is not null && ReferenceEquals(square.Item, this)) square.Item = null;
         ItemView.Trigger(this, "destroy");
-        if (gameObject.activeInHierarchy) StartCoroutine(SmoothDestroyCor());
+        if (!gameObject.activeInHierarchy) return;
+        // Both multicolors of every board sweep leave this way: the routine object is used again.
+        var routine = smoothDestroyRoutine is { IsFree: true } ? smoothDestroyRoutine : smoothDestroyRoutine = new SmoothDestroyRoutine(this);
+        routine.Begin();
+        routine.Run(this);
     }
 
-    private IEnumerator SmoothDestroyCor()
+    private SmoothDestroyRoutine? smoothDestroyRoutine;
+
+    /// <summary>After <see cref="smoothDestroyDelay"/>: a multicolor's firework, the sprites hidden, the item back to the pool.</summary>
+    private sealed class SmoothDestroyRoutine : ReusableRoutine
     {
-        yield return smoothDestroyDelay;
-        if (currentType == ItemsTypes.MULTICOLOR) ItemEffects.Place("Multicolor_firework", transform.position);
-        HideSprites(true);
-        DestroyBehaviour();
+        private readonly Item item;
+        private bool waited;
+
+        public SmoothDestroyRoutine(Item item) => this.item = item;
+
+        internal void Begin() => waited = false;
+
+        protected override bool Step()
+        {
+            if (!waited)
+            {
+                waited = true;
+                return Yield(smoothDestroyDelay);
+            }
+            if (item.currentType == ItemsTypes.MULTICOLOR) PooledEffects.Place(PooledEffects.MulticolorFireworkName, item.transform.position);
+            item.HideSprites(true);
+            item.DestroyBehaviour();
+            return false;
+        }
     }
 
     /// <summary>Animation hook: the disappear clip has ended.</summary>

@@ -135,6 +135,9 @@ public partial class Item : ItemBehaviour, IColorChangable
         defaultAnimScale = itemAnimTransform.localScale;
         defaultAnimRotation = itemAnimTransform.localEulerZ;
         colorableComponent ??= GetComponent<IColorableComponent>();
+        // The routine objects of a pool copy are made with it: a copy's first fall or destruction in play allocates nothing.
+        destroyRoutine ??= new DestroyRoutine(this);
+        if (fallRoutines.Count == 0) fallRoutines.Add(new FallRoutine(this));
     }
 
     protected override void OnEnable()
@@ -173,6 +176,8 @@ public partial class Item : ItemBehaviour, IColorChangable
         destroyNext = false;
         tutorialItem = false;
         dragThis = false;
+        // An object that went back to the pool while it was being brought in must not come out as still coming in.
+        JustCreatedItem = false;
         previousSquare = null;
         marmaladeTarget = null;
         switchDirection = Vector3.Zero;

@@ -17,11 +17,14 @@ public class ItemDestroyAnimation : Component
     private readonly List<Square> block = new(9);
     private Sequence? sequence;
 
+    protected override void Awake() => sequence ??= new Sequence(this);
+
     /// <summary>Runs the sequence for <paramref name="item1"/>, the package of this object.</summary>
     public void DestroyPackage(Item item1)
     {
         PooledEffects.Ripple(item1);
-        if (item1.square is { } cell) cell.Item = item1;
+        // The package keeps its cell while it goes off, unless a new special has been made there meanwhile.
+        if (item1.square is { } cell && cell.Item is null) cell.Item = item1;
         GetComponent<LongDestruction>()?.Begin();
         if (GetComponent<PackageTimeline>() is not { } timeline)
         {

@@ -26,6 +26,7 @@ public partial class ItemMulticolor : IMulticolorItem
     private readonly List<ItemLoan> sweep = new();
     private readonly List<Item> column = new();
     private Action<Item>? destroyOne, convertOne;
+    private BoardSweep? boardSweep;
     private Action? colourSweepDone, columnDestroyed, boardSweepDone;
     private ItemsTypes conversionKind;
     private bool columnGone;
@@ -49,7 +50,7 @@ public partial class ItemMulticolor : IMulticolorItem
                 break;
             case ItemsTypes.MULTICOLOR:
                 item2.SmoothDestroy();
-                LevelManager.THIS.StartCoroutine(DestroyDoubleMulticolor(0, boardSweepDone ??= Leave));
+                DestroyDoubleMulticolor(0, boardSweepDone ??= Leave);
                 break;
         }
     }
@@ -79,35 +80,36 @@ public partial class ItemMulticolor : IMulticolorItem
         else DestroyColor(c);
     }
 
-    /// <summary>The board sweep: column after column, left to right, every item not already going is struck and destroyed.</summary>
-    public IEnumerator DestroyDoubleMulticolor(int col, Action callback)
+    /// <summary>The board sweep: column after column from <paramref name="col"/> rightwards, every item not already going is struck and destroyed.</summary>
+    public void DestroyDoubleMulticolor(int col, Action callback)
     {
-        var lm = LevelManager.THIS;
-        var board = field;
-        for (var x = 0; board is not null && x < board.fieldData.maxCols; x++)
+        // Every board sweep runs on the session, beyond the multicolor's own life; its routine object is used again.
+        var routine = boardSweep is { IsFree: true } ? boardSweep : boardSweep = new BoardSweep(this);
+        routine.Begin(col, callback);
+        routine.Run(LevelManager.THIS);
+    }
+
+    /// <summary>Strikes the column's items and queues them as one bunch; false when the column has none.</summary>
+    private bool QueueColumn(FieldBoard board, int x)
+    {
+        column.Clear();
+        for (var y = 0; y < board.fieldData.maxRows; y++)
+            if (board.GetSquare(x, y, true)?.Item is { destroying: false } it && it.gameObject.activeInHierarchy && !ReferenceEquals(it, this))
+                column.Add(it);
+        if (column.Count == 0) return false;
+        for (var i = 0; i < column.Count; i++)
         {
-            column.Clear();
-            for (var y = 0; y < board.fieldData.maxRows; y++)
-                if (board.GetSquare(x, y, true)?.Item is { destroying: false } it && it.gameObject.activeInHierarchy && !ReferenceEquals(it, this))
-                    column.Add(it);
-            if (column.Count == 0) continue;
-            for (var i = 0; i < column.Count; i++)
-            {
-                var it = column[i];
-                it.globalExplEffect = true;
-                if (it is ItemMarmalade marmalade) marmalade.noMarmaladeLaunch = true;
-                CreateLightning(transform.position, it.transform.position);
-                if (jellySpread && it.square is { } s) MakeJelly(s);
-            }
-            columnGone = false;
-            if (DestroyingPipeline.THIS is { } pipeline) pipeline.DestroyItems(column, default, columnDestroyed ??= ColumnDestroyed);
-            else columnGone = true;
-            column.Clear();
-            while (!columnGone) yield return null;
-            yield return columnWait;
+            var it = column[i];
+            it.globalExplEffect = true;
+            if (it is ItemMarmalade marmalade) marmalade.noMarmaladeLaunch = true;
+            CreateLightning(transform.position, it.transform.position);
+            if (jellySpread && it.square is { } s) MakeJelly(s);
         }
-        lm.FindMatches();
-        callback();
+        columnGone = false;
+        if (DestroyingPipeline.THIS is { } pipeline) pipeline.DestroyItems(column, default, columnDestroyed ??= ColumnDestroyed);
+        else columnGone = true;
+        column.Clear();
+        return true;
     }
 
     /// <summary>

@@ -34,8 +34,8 @@ public partial class ItemStriped
         UseUp(item2);
         item2.DestroyBehaviour();
         Blast.Go(Sounds.strippedExplosion, Blast.BigShake);
-        PooledEffects.LineBlast(centre.transform.position, true);
-        PooledEffects.LineBlast(centre.transform.position, false);
+        PooledEffects.LineBlast(centre, true);
+        PooledEffects.LineBlast(centre, false);
         cleared.Clear();
         AddLine(centre, ItemsTypes.HORIZONTAL_STRIPED);
         AddLine(centre, ItemsTypes.VERTICAL_STRIPED);
@@ -95,7 +95,7 @@ public partial class ItemStriped
     {
         AddLine(centre, ItemsTypes.HORIZONTAL_STRIPED);
         AddLine(centre, ItemsTypes.VERTICAL_STRIPED);
-        PooledEffects.LineBlast(centre.transform.position, horizontal);
+        PooledEffects.LineBlast(centre, horizontal);
         return !horizontal;
     }
 

@@ -19,8 +19,11 @@ public partial class ItemStriped : ItemKind
         itemMain = ReferenceEquals(item1, this) || ReferenceEquals(item2, this) ? this : item1;
         var horizontal = itemMain.currentType == ItemsTypes.HORIZONTAL_STRIPED;
         Blast.Go(Sounds.strippedExplosion, Blast.LineShake);
-        PooledEffects.LineBlast(transform.position, horizontal);
-        if (itemMain.square is { } centre) ClearLine(centre, itemMain.currentType);
+        if (itemMain.square is { } centre)
+        {
+            PooledEffects.LineBlast(centre, horizontal);
+            ClearLine(centre, itemMain.currentType);
+        }
         item1.DestroyBehaviour();
     }
 

@@ -107,7 +107,7 @@ public static class BoardReader
 
     private static ItemForEditor MakePreset(PresetCode code)
     {
-        var template = LevelTemplates.Find(code.Kind == ItemsTypes.NONE ? "Item" : code.Kind.ToString());
+        var template = LevelTemplates.Find(KindNames.Template(code.Kind, code.Color));
         var preset = new ItemForEditor
         {
             ItemType = code.Kind,

@@ -1,6 +1,7 @@
 using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Content;
+using Fondara.Game.Effects;
 using Fondara.Game.Items;
 using Fondara.Game.Levels;
 
@@ -53,7 +54,7 @@ public partial class LevelManager
             // Items go back to the pool rather than away: one that has left the board is inactive.
             if (!Present(item)) continue;
             flying++;
-            LaunchWinTrail(item, () =>
+            LaunchWinTrail(item, _ =>
             {
                 flying--;
                 if (!Present(item)) return;
@@ -108,21 +109,30 @@ public partial class LevelManager
     }
 
     /// <summary>Flies the level-end trail from the moves display to the item; without a trail the item is reached at once.</summary>
-    private void LaunchWinTrail(Item item, Action arrived)
+    private void LaunchWinTrail(Item item, Action<Item> arrived)
     {
         if (winTrail is null)
         {
-            arrived();
+            arrived(item);
             return;
         }
-        var from = movesTransform is not null ? (Vector2)movesTransform.position : (Vector2)transform.position;
-        var trail = Instantiate(winTrail, from);
-        var to = (Vector2)item.transform.position;
-        Tweens.Float(0f, 1f, 0.5f, t => trail.transform.position = Vector2.Lerp(from, to, t)).OnComplete(() =>
+        var trail = Instantiate(winTrail, TrailStart());
+        if (trail.GetComponent<TrailEffect>() is not { } effect)
         {
-            arrived();
-            Destroy(trail, 5f);
-        });
+            Destroy(trail);
+            arrived(item);
+            return;
+        }
+        effect.target = item;
+        effect.StartAnim(arrived);
+    }
+
+    /// <summary>The moves display; without one, the top middle of the view, where the display stands.</summary>
+    private Vector2 TrailStart()
+    {
+        if (movesTransform is not null) return movesTransform.position;
+        if (Camera.main is not { } cam) return transform.position;
+        return (Vector2)cam.transform.position + new Vector2(0f, cam.orthographicSize);
     }
 
     /// <summary>The player continues a failed level: more moves or seconds, and play goes on.</summary>

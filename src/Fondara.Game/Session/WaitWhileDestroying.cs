@@ -5,12 +5,19 @@ using Fondara.Game.Items;
 namespace Fondara.Game.Session;
 
 /// <summary>
-/// Waits while any item of the board is being destroyed. An item stuck in destruction for over a second (and
-/// not in a long destruction) is destroyed again, once per wait; a stall of over two seconds is reported as a freeze, once.
+/// Waits while any item of the board is being destroyed. An item that has itself been in destruction for over a
+/// second (and not in a long destruction) is destroyed again, once per wait; one in destruction for over two
+/// seconds is reported as a freeze, once. A wait that lasts because a sweep keeps destroying new items is no stall.
 /// </summary>
 public class WaitWhileDestroying : CustomYieldInstruction
 {
+    private const float RetryAfter = 1f;
+    private const float ReportAfter = 2f;
+    private const float NotDestroying = -1f;
+
     private readonly List<Item> items = new();
+    // Parallel to items: since when each has been seen in destruction, or NotDestroying.
+    private readonly List<float> destroyingSince = new();
     // Items already destroyed again by this wait: a second request every frame would score and count them every frame.
     private readonly List<Item> retried = new();
     private float createdAt;
@@ -25,42 +32,75 @@ public class WaitWhileDestroying : CustomYieldInstruction
         reported = false;
         retried.Clear();
         BoardSnapshot.Fill(items);
+        destroyingSince.Clear();
+        for (var i = 0; i < items.Count; i++) destroyingSince.Add(items[i].destroying ? createdAt : NotDestroying);
         return this;
     }
 
-    private bool AnyStuck()
+    private static bool InLongDestruction(Item item) => item.GetComponent<LongDestruction>() is { Running: true };
+
+    /// <summary>Notes when each item was first seen in destruction; a retried item keeps its age through its second try.</summary>
+    private void Age(float now)
     {
         for (var i = 0; i < items.Count; i++)
-            if (items[i] && items[i].gameObject.activeInHierarchy && items[i].destroying && !InLongDestruction(items[i])) return true;
+        {
+            var item = items[i];
+            if (item.destroying && !InLongDestruction(item))
+            {
+                if (destroyingSince[i] < 0f) destroyingSince[i] = now;
+            }
+            else if (!retried.Contains(item)) destroyingSince[i] = NotDestroying;
+        }
+    }
+
+    private bool Stuck(int i, float now, float after) =>
+        items[i].destroying && destroyingSince[i] >= 0f && now - destroyingSince[i] > after && !InLongDestruction(items[i]);
+
+    private bool AnyStuck(float now, float after)
+    {
+        for (var i = 0; i < items.Count; i++)
+            if (Stuck(i, now, after)) return true;
         return false;
     }
 
-    private static bool InLongDestruction(Item item) => item.GetComponent<LongDestruction>() is { Running: true };
+    /// <summary>Drops the items that left the board (back in the pool), keeping the ages in step.</summary>
+    private void DropGone()
+    {
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!items[i] || !items[i].gameObject.activeInHierarchy) continue;
+            items[kept] = items[i];
+            destroyingSince[kept] = destroyingSince[i];
+            kept++;
+        }
+        items.RemoveRange(kept, items.Count - kept);
+        destroyingSince.RemoveRange(kept, destroyingSince.Count - kept);
+    }
 
     public override bool keepWaiting
     {
         get
         {
-            var waited = Time.time - createdAt;
-            if (waited > 2f && !reported && AnyStuck())
+            var now = Time.time;
+            DropGone();
+            Age(now);
+            if (!reported && AnyStuck(now, ReportAfter))
             {
                 // One report per stall: the wait is checked every frame.
                 Log.Warning("WaitWhileDestroying.keepWaiting :: items still destroying after 2 s (gameFreeze)");
                 reported = true;
                 SessionLinks.Analytics.GameFreeze();
             }
-            if (waited > 1f)
-                for (var i = 0; i < items.Count; i++)
-                {
-                    var item = items[i];
-                    if (!item || !item.gameObject.activeInHierarchy || !item.destroying || retried.Contains(item)) continue;
-                    // A sweep or an explosion in progress is not stuck: its own routine ends it.
-                    if (InLongDestruction(item)) continue;
-                    retried.Add(item);
-                    item.destroying = false;
-                    item.DestroyItem(false, true, null, false);
-                }
-            items.RemoveAll(static i => !i || !i.gameObject.activeInHierarchy);
+            for (var i = 0; i < items.Count; i++)
+            {
+                var item = items[i];
+                if (!Stuck(i, now, RetryAfter) || retried.Contains(item)) continue;
+                retried.Add(item);
+                item.destroying = false;
+                item.DestroyItem(false, true, null, false);
+            }
+            DropGone();
             for (var i = 0; i < items.Count; i++)
                 if (items[i].destroying) return true;
             return false;

@@ -25,7 +25,7 @@ public class IngredientSpawnTests : GameTest
         var lm = LevelText.Play(host, LevelText.Level(1, "", new[] { "o* o* o* o* o*", "o  o  o  o  o ", "o* o  o  o  o " }));
         var board = lm.field;
         var level = lm.levelData;
-        var ingredient = ObjectPooler.Instance!.GetPooledObject(Fondara.Game.Content.ItemTemplates.IngredientNames[0], false)!;
+        var ingredient = ObjectPooler.Instance!.GetPooledObject(Fondara.Game.Content.KindTemplates.IngredientNames[0], false)!;
         ObjectPooler.Instance.PutBack(ingredient);
         level.target.prefabs.Insert(0, ingredient);
         level.subTargetsContainers.Clear();

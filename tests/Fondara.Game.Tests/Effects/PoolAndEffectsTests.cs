@@ -15,7 +15,7 @@ public class PoolAndEffectsTests : GameTest
     {
         LevelText.Game(PlayGame.Quiet(4, 4));
         var pool = ObjectPooler.Instance!;
-        foreach (var name in new[] { "Item", "VERTICAL_STRIPED", "HORIZONTAL_STRIPED", "PACKAGE", "MULTICOLOR", "MARMALADE", "SPIRAL", "INGREDIENT", "Ingredient_0", "Ingredient_1", "FireworkSplash", PooledEffects.LineBlastName, PooledEffects.LightningName, PooledEffects.RippleName, PooledEffects.MulticolorFireworkName })
+        foreach (var name in new[] { "Item", "VERTICAL_STRIPED", "HORIZONTAL_STRIPED", "PACKAGE", "MULTICOLOR", "MARMALADE", "SPIRAL", "Ingredient_0", "Ingredient_1", "FireworkSplash", PooledEffects.LineBlastName, PooledEffects.LightningName, PooledEffects.RippleName, PooledEffects.MulticolorFireworkName })
             Assert.Contains(pool.pooledObjects, p => p.name == name);
         var blasts = pool.pooledObjects.Count(p => p.name == PooledEffects.LineBlastName);
         for (var i = 0; i < blasts; i++) Assert.NotNull(pool.GetPooledObject(PooledEffects.LineBlastName));

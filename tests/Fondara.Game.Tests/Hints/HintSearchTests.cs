@@ -82,6 +82,24 @@ public class HintSearchTests : GameTest
     }
 
     [Fact]
+    public void Each_board_read_has_its_own_shape_and_borders()
+    {
+        // One after the other, the same number of cells: neighbours or a border kept from the board before would show.
+        string[] wide = { "0.00..", "......", "......", "......" };
+        string[] tall = { "0...", "....", "0...", "0...", "....", "...." };
+        var bordered = LevelText.Game(HintBoards.Rows(wide));
+        bordered.Cell(0, 0).SetSquareRestriction(Vectors.right);
+        Assert.False(HintSearch.HasMove(bordered.Board));
+        foreach (var grid in new[] { wide, tall })
+        {
+            var board = LevelText.Game(HintBoards.Rows(grid)).Board;
+            var found = new List<HintSearch.Move>();
+            HintSearch.FindMoves(board, found);
+            Assert.Equal(Assert.Single(HintBoards.PlainSearch(board)), Normal(Assert.Single(found)));
+        }
+    }
+
+    [Fact]
     public void Two_neighbours_are_a_move_exactly_when_the_swap_has_a_rule_for_their_kinds()
     {
         // Two cells: the pair is the only swap there is.

@@ -43,7 +43,7 @@ public class SpecialPairTests : GameTest
     {
         var cell = game.Cell(col, row);
         LevelText.TakeItem(cell);
-        var ingredient = ObjectPooler.Instance!.GetPooledObject(ItemTemplates.IngredientNames[0])!.GetComponent<Item>()!;
+        var ingredient = ObjectPooler.Instance!.GetPooledObject(KindTemplates.IngredientNames[0])!.GetComponent<Item>()!;
         ingredient.square = cell;
         ingredient.field = game.Board;
         ingredient.transform.localScale = new Vector2(Square.ItemScale);
@@ -140,6 +140,22 @@ public class SpecialPairTests : GameTest
         game.RunUntilStill();
         Assert.Equal(1, PlayGame.Lm.moveID);
         Assert.Equal(0, Specials(game));
+    }
+
+    [Theory]
+    [InlineData("C", "V")] // the conversion sweep, then the colour sweep
+    [InlineData("C", "P")]
+    [InlineData("C", "C")] // the board sweep
+    [InlineData("V", "P")]
+    [InlineData("P", "P")]
+    public void A_long_destruction_is_no_freeze_and_scores_each_item_once(string dragged, string partner)
+    {
+        var game = Game(dragged, partner);
+        game.Swap(3, 2, 1, 0);
+        Assert.False(Log.Contains("gameFreeze", LogLevel.Warning), "a long destruction was reported as a freeze");
+        // Nothing refills: every item gone scored at most once (the multicolors and used-up pairs score nothing).
+        var score = Fondara.Game.Session.LevelManager.Score;
+        Assert.True(score <= 10 * Empty(game), $"score {score} for {Empty(game)} items gone");
     }
 
     [Fact]

@@ -27,8 +27,8 @@ public class WinLoseTests : GameTest
     [InlineData(0, true, false, 99, 1, GameState.PreFailed, 0)]
     [InlineData(-2, false, false, 500, 1, GameState.PreFailed, 0)]
     [InlineData(-2, false, true, 500, 2, GameState.PreFailed, 0)]
-    // Without a trail to fly, the first remaining move turns into a striped candy at once.
-    [InlineData(5, true, false, 100, 1, GameState.PreWinAnimations, 4)]
+    // The first remaining move leaves by a trail: the limit counts down when the trail reaches its candy.
+    [InlineData(5, true, false, 100, 1, GameState.PreWinAnimations, 5)]
     [InlineData(5, true, false, 99, 1, GameState.Playing, 5)]
     [InlineData(5, true, true, 99, 2, GameState.Playing, 5)]
     [InlineData(5, false, true, 0, 2, GameState.ChangeSubLevel, 5)]

@@ -37,6 +37,8 @@ internal sealed class SoakRun
     public SoakRun Play(int maxMoves = 500, float maxGameSeconds = 1500f)
     {
         game = LevelText.Authored(level, seed);
+        var analytics = new FreezeCounter();
+        SessionLinks.Analytics = analytics;
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot.Seed(seed);
         var lm = PlayGame.Lm;
@@ -57,6 +59,8 @@ internal sealed class SoakRun
                 turns = lm.turnsClosed;
                 CheckInvariants(lm);
             }
+            // A sweep or an explosion that takes long is no stall of the board.
+            if (analytics.freezes > 0) Fail("the destroying wait reported a freeze");
         }
         Moves = bot.MovesStarted;
         Refused = Fondara.Engine.AudioManager.Played.CountOf(Sounds.wrongMatch);
@@ -87,9 +91,12 @@ internal sealed class SoakRun
         foreach (var it in Component.FindObjectsOfType<Item>())
         {
             if (it.square is null) Fail($"an active item {it} has no cell");
-            else if (!ReferenceEquals(it.square.Item, it)) Fail($"an active item names cell {Where(it.square)}, which names another");
+            else if (!ReferenceEquals(it.square.Item, it)) Fail($"an active item names cell {Where(it.square)}, which names another: {Describe(it)} against {Describe(it.square.Item)}");
         }
     }
+
+    private static string Describe(Item? it) => it is null ? "no item" :
+        $"{it.currentType} colour {it.color} at {it.transform.position} (falling {it.falling}, needFall {it.needFall}, destroying {it.destroying}, protected {it.dontDestroyForThisCombine})";
 
     private static string Where(Fondara.Game.Board.Square? s) => s is null ? "none" : $"({s.col},{s.row})";
 

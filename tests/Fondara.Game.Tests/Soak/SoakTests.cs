@@ -31,6 +31,9 @@ public class SoakTests : GameTest
     [Theory]
     [Trait("Category", "Soak")]
     [InlineData(3, 6003)] // input opened before the last landings had looked for matches; a quick swap left a candy off its cell
+    [InlineData(2, 9002)] // a package's explosion took its cell back from the stripe just made there, which the board then lost
+    [InlineData(6, 9006)] // the same
+    [InlineData(4, 8004)] // a stripe came out of the pool still marked as coming in and never fell; a sweep was reported as a freeze
     public void A_game_that_once_broke_plays_to_its_end(int level, int seed) => PlayAndCheck(level, seed);
 
     private void PlayAndCheck(int level, int seed)

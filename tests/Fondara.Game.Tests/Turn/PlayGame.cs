@@ -50,6 +50,16 @@ public sealed class PlayGame
         Host.RunUntil(IsStill, gameSeconds, "a still board");
     }
 
+    /// <summary>Active items that are not their cell's item, as "KIND at (col,row)": an item the board has lost track of.</summary>
+    public static List<string> LostItems()
+    {
+        var lost = new List<string>();
+        foreach (var it in Component.FindObjectsOfType<Item>())
+            if (it.square is not { } s || !ReferenceEquals(s.Item, it))
+                lost.Add($"{it.currentType} at {(it.square is { } c ? $"({c.col},{c.row})" : "no cell")}");
+        return lost;
+    }
+
     /// <summary>Gives the items new colours from text rows (a digit per cell; any other character leaves the cell alone).</summary>
     public void Paint(params string[] rows)
     {

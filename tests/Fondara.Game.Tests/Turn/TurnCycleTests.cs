@@ -112,15 +112,6 @@ public class TurnCycleTests : GameTest
         else Assert.True(topFirst >= 0 && topFirst < cornerFirst, $"{topFirst} {cornerFirst}");
     }
 
-    private sealed class FreezeCounter : ISessionAnalytics
-    {
-        public int freezes;
-        public void LevelCompleted(int level) { }
-        public void LevelFailed(int level) { }
-        public void LevelAbandoned(int level) { }
-        public void GameFreeze() => freezes++;
-    }
-
     [Fact]
     public void An_item_stuck_in_destruction_is_destroyed_again_once_after_a_second_and_scores_once()
     {

@@ -10,9 +10,9 @@ namespace Fondara.Game.Content;
 /// The templates of the special kinds and the ingredients, each named as the pool lends it ("PACKAGE",
 /// "Ingredient_0"), with the kind's authored switches.
 /// </summary>
-public static class ItemTemplates
+public static class KindTemplates
 {
-    public static readonly string[] IngredientNames = { "Ingredient_0", "Ingredient_1" };
+    public static readonly string[] IngredientNames = KindNames.Ingredients;
 
     /// <summary>Every special kind a template is made for.</summary>
     public static readonly ItemsTypes[] SpecialKinds =
@@ -29,8 +29,6 @@ public static class ItemTemplates
             var k = kind;
             Resources.RegisterTemplate(k.ToString(), () => Build(k, k.ToString(), 0));
         }
-        // A preset ingredient of a level file is lent by its kind's name; it looks like the first ingredient.
-        Resources.RegisterTemplate(ItemsTypes.INGREDIENT.ToString(), () => Build(ItemsTypes.INGREDIENT, ItemsTypes.INGREDIENT.ToString(), 0));
         for (var i = 0; i < IngredientNames.Length; i++)
         {
             var n = i;

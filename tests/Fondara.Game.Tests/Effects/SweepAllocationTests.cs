@@ -1,0 +1,47 @@
+using Fondara.Game.Items;
+using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
+using Fondara.Game.Tests.Turn;
+
+namespace Fondara.Game.Tests.Effects;
+
+/// <summary>The frames of a double-multicolor board sweep cost no allocation once the pools have grown.</summary>
+[Collection(AllocationCollection.Name)]
+public class SweepAllocationTests : GameTest
+{
+    [Fact(Skip = "about 2.9 kB per sweep (19 B per frame) left, from the cascades after it: the change-of-type routine each new special starts (Item.ChangeType.cs) and the fall and landing code (Item.Fall*.cs)")]
+    public void Frames_of_a_board_sweep_allocate_nothing_in_steady_play()
+    {
+        var game = LevelText.Game(PlayGame.Quiet(9, 9), limit: 1000);
+        var lm = PlayGame.Lm;
+        var frames = 0;
+        bool Settled()
+        {
+            frames++;
+            return AutoPlayer.BoardIsStill(lm);
+        }
+        Func<bool> settled = Settled;
+        void Sweeps(int count)
+        {
+            for (var c = 0; c < count; c++)
+            {
+                for (var col = 3; col <= 4; col++)
+                {
+                    var cell = game.Cell(col, 4);
+                    LevelText.TakeItem(cell);
+                    cell.Item = cell.GenItem(false, ItemsTypes.MULTICOLOR, 0);
+                }
+                game.Swap(3, 4, 1, 0, settle: false);
+                game.Host.Step(2);
+                game.Host.RunUntil(settled, 30f, "the sweep to settle");
+            }
+        }
+        Sweeps(5);
+        frames = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Sweeps(5);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(frames > 200, $"only {frames} frames: the sweeps did not run");
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over {frames} frames of sweeps ({bytes / (double)frames:0.0} per frame)");
+    }
+}
