@@ -4,6 +4,9 @@ namespace Fondara.Desktop.Rendering;
 public enum DrawLayer
 {
     Backdrop,
+
+    /// <summary>The world's layers up to the board's own: the cells and the panel under them.</summary>
+    Board,
     World,
     Interface,
 }

@@ -32,7 +32,7 @@ public sealed class KeptPicture : IDisposable
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(width, height);
+            target = ColorTarget.Load(width, height);
             current = false;
         }
         Raylib.BeginTextureMode(target);
@@ -50,12 +50,7 @@ public sealed class KeptPicture : IDisposable
         drawer.ClearFrameClip();
         Raylib.EndTextureMode();
         current = true;
-        var (w, h) = (target.Texture.Width, target.Texture.Height);
-        Rlgl.DisableColorBlend();
-        // A render texture is stored bottom row first.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        ColorTarget.Show(target);
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using Fondara.Desktop.Art;
 using Fondara.Desktop.Text;
 using Fondara.Engine;
+using Fondara.Game.Board;
 
 namespace Fondara.Desktop.Rendering;
 
@@ -28,26 +29,52 @@ public sealed class WorldRenderer
         glints = new MulticolorGlints(drawer);
     }
 
-    public void Draw(Camera camera)
+    /// <summary>The renderers of the layers up to the board's own: the cells and the panel under them.</summary>
+    public void DrawBoard(Camera camera)
+    {
+        if (!Look(camera)) return;
+        var list = RenderList.Sorted();
+        var end = FirstAboveBoard(list);
+        for (var i = 0; i < end; i++) DrawRenderer(list[i]);
+    }
+
+    /// <summary>The renderers above the board's layer: candies, blocks, effects.</summary>
+    public void DrawAboveBoard(Camera camera)
+    {
+        if (!Look(camera)) return;
+        var list = RenderList.Sorted();
+        for (var i = FirstAboveBoard(list); i < list.Count; i++) DrawRenderer(list[i]);
+    }
+
+    private bool Look(Camera camera)
     {
         unitsPerPixel = camera.UnitsPerPixel;
-        if (unitsPerPixel <= 0f) return;
+        if (unitsPerPixel <= 0f) return false;
         // A big blast shakes the view of the world; the backdrop and the interface stay put.
         cameraCenter = (Vector2)camera.transform.position + Fondara.Game.Effects.CameraShake.Offset;
         halfWidth = Screen.width * 0.5f;
         halfHeight = Screen.height * 0.5f;
         screenHeight = Screen.height;
+        return true;
+    }
 
-        var list = RenderList.Sorted();
-        for (var i = 0; i < list.Count; i++)
+    /// <summary>Index of the first renderer drawn above the board's layer (the list is sorted by layer first).</summary>
+    private static int FirstAboveBoard(IReadOnlyList<Renderer> list)
+    {
+        var board = SortingLayers.IndexOf(BoardLook.BoardLayer);
+        var i = 0;
+        while (i < list.Count && list[i].sortingLayerIndex <= board) i++;
+        return i;
+    }
+
+    private void DrawRenderer(Renderer renderer)
+    {
+        switch (renderer)
         {
-            switch (list[i])
-            {
-                case SpriteRenderer s: DrawSprite(s); break;
-                case TextLabel t: DrawLabel(t); break;
-                case LineRenderer l: DrawLine(l); break;
-                case ParticleEmitter p: DrawParticles(p); break;
-            }
+            case SpriteRenderer s: DrawSprite(s); break;
+            case TextLabel t: DrawLabel(t); break;
+            case LineRenderer l: DrawLine(l); break;
+            case ParticleEmitter p: DrawParticles(p); break;
         }
     }
 

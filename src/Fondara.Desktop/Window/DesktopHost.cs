@@ -26,6 +26,7 @@ public sealed class DesktopHost
     private WorldRenderer world = null!;
     private UiRenderer ui = null!;
     private KeptPicture kept = null!;
+    private readonly BoardPicture board = new();
 
     // The frame being run, for the drawing callback.
     private RedrawGate? frameGate;
@@ -94,12 +95,13 @@ public sealed class DesktopHost
         foreach (var s in signals) s.Dispose();
 
         host.Quit();
-        Log.Info($"DesktopHost.Run() :: {stats.Summary()}; {StartupClock.Memory()}");
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: {stats.Summary()}; board picture drawn {board.Redrawn} times; {StartupClock.Memory()}"));
         // Native resources go before the window and the device they belong to.
         AudioManager.Backend = null;
         clicks?.Dispose();
         audio?.Dispose();
         kept.Dispose();
+        board.Dispose();
         background.Dispose();
         fonts.Dispose();
         atlas.Dispose();
@@ -238,33 +240,54 @@ public sealed class DesktopHost
     private void DrawFrame()
     {
         signature.Begin();
-        DrawLayers();
+        DrawLayers(boardKept: false);
         var change = signature.End();
+        board.Note(change);
         frameReason = frameGate!.ShouldDraw(change, frameAt, alwaysDraw);
         if (frameReason == RedrawReason.None) return;
         drawing = true;
         Raylib.BeginDrawing();
+        var boardKept = KeepBoard();
         frameInPart = frameReason != RedrawReason.Forced && KeptPicture.Suits(change.Area, Screen.width, Screen.height);
         if (!frameInPart)
         {
             kept.Forget();
-            DrawLayers();
+            DrawLayers(boardKept);
             return;
         }
         kept.Begin(change.Area!.Value, Screen.width, Screen.height);
-        DrawLayers();
+        DrawLayers(boardKept);
         kept.EndAndShow();
     }
 
-    private void DrawLayers()
+    /// <summary>Brings the board picture up to date; false when it cannot be had and the board is drawn each frame.</summary>
+    private bool KeepBoard()
+    {
+        if (board.Current) return true;
+        if (!board.Begin(Screen.width, Screen.height)) return false;
+        DrawBackdropAndBoard(Camera.main);
+        board.End();
+        return true;
+    }
+
+    /// <param name="boardKept">Copy the backdrop and the board from <see cref="BoardPicture"/> instead of drawing them.</param>
+    private void DrawLayers(bool boardKept)
+    {
+        var camera = Camera.main;
+        if (boardKept) board.Show();
+        else DrawBackdropAndBoard(camera);
+        signature.Layer(DrawLayer.World);
+        if (camera is not null) world.DrawAboveBoard(camera);
+        signature.Layer(DrawLayer.Interface);
+        ui.Draw();
+    }
+
+    private void DrawBackdropAndBoard(Camera? camera)
     {
         signature.Layer(DrawLayer.Backdrop);
         background.Draw(Screen.width, Screen.height);
-        signature.Layer(DrawLayer.World);
-        var camera = Camera.main;
-        if (camera is not null) world.Draw(camera);
-        signature.Layer(DrawLayer.Interface);
-        ui.Draw();
+        signature.Layer(DrawLayer.Board);
+        if (camera is not null) world.DrawBoard(camera);
     }
 
     private void AfterFirstFrame()

@@ -28,7 +28,7 @@ public sealed class RedrawGate
             : change.Changed ? change.Layer switch
             {
                 DrawLayer.Backdrop => RedrawReason.Backdrop,
-                DrawLayer.World => RedrawReason.World,
+                DrawLayer.Board or DrawLayer.World => RedrawReason.World,
                 _ => RedrawReason.Interface,
             }
             : now - lastDrawAt >= RefreshSeconds ? RedrawReason.Refresh
