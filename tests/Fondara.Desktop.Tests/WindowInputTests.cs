@@ -13,7 +13,7 @@ public class WindowInputTests
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Map");
         // A click before the first frame is drawn (and the click catcher listens) would be lost on a busy machine.
-        run.WaitForLog("DesktopHost.Run() :: first frame drawn");
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
         // The button of level 1 on the map of a 1280x720 window (the first of five per row, left of the middle).
         Xdotool.Run(10, "mousemove", "--window", window, "352", "324");
         if (holdMs == 0) Xdotool.Run(10, "click", "1");

@@ -67,6 +67,8 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(320, 240);
         startup.Mark("window");
+        background = new BackgroundPainter(signature, backdrop.Take(), backdropSize);
+        ShowBackdrop();
 
         var atlas = Atlas.Upload(art.Take());
         // The painted pixels are on the GPU now: a collection on a worker gives their memory back while this
@@ -75,7 +77,6 @@ public sealed class DesktopHost
         var fonts = Fonts.Upload(faces.GetAwaiter().GetResult());
         var drawer = new SpriteDrawer(atlas, signature);
         var text = new TextDrawer(fonts, signature);
-        background = new BackgroundPainter(signature, backdrop.Take(), backdropSize);
         world = new WorldRenderer(drawer, text);
         ui = new UiRenderer(drawer, text);
         kept = new KeptPicture(drawer);
@@ -290,9 +291,23 @@ public sealed class DesktopHost
         if (camera is not null) world.DrawBoard(camera);
     }
 
+    /// <summary>
+    /// The backdrop, painted while the window opened, is put on screen at once: the window shows the game's
+    /// colours while the sprites and glyphs are uploaded and the first game frame is drawn.
+    /// </summary>
+    private void ShowBackdrop()
+    {
+        Raylib.BeginDrawing();
+        background.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: first frame drawn {startup.Since():0} ms after start (the backdrop)"));
+        startup.Mark("backdrop");
+    }
+
     private void AfterFirstFrame()
     {
-        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: first frame drawn {startup.Since():0} ms after start"));
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: first game frame drawn {startup.Since():0} ms after start"));
         var before = StartupClock.Memory();
         StartupMemory.Release();
         Log.Info($"DesktopHost.Run() :: start-up, ms after start: {startup.Stages}; {StartupClock.Jit()}; {before}, after the release {StartupClock.Memory()}");
