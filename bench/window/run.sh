@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # The window figures, side by side with a bare raylib window of our own (bench/Fondara.Probe), under one
-# virtual display: CPU on a still screen (60 fps cap), frames per second uncapped with a bot playing,
+# virtual display: CPU on a still screen (60 fps cap: the game's level map, where nothing moves), CPU on an
+# idle level (level 1 untouched: the hint's tip wobble every couple of seconds; no goal, the probe's row is
+# the same still probe), frames per second uncapped with a bot playing,
 # process start to the first drawn frame, and peak memory. Game and probe run alternately, ROUNDS times
 # (default 5); the medians and the game/probe ratios are printed. Both are Release builds; the game is the
 # ReadyToRun build a player gets from `dotnet publish`.
@@ -46,12 +48,14 @@ measure_run() {
   echo "$fps $first $(tail -1 "$out/time.txt")"
 }
 
-# CPU share of one core (percent) over a still screen at the 60 fps cap.
-measure_still() {
-  local who=$1 pid
+# CPU share of one core (percent) at the 60 fps cap, on the map (still) or on level 1 left idle (idle).
+measure_cpu() {
+  local who=$1 screen=$2 pid
   rm -rf "$out/data"
   if [ "$who" = game ]; then
-    "$game" --data-dir "$out/data" --level 1 --seed 11 --size 1280x720 >/dev/null 2>&1 &
+    local where=()
+    [ "$screen" = idle ] && where=(--level 1)
+    "$game" --data-dir "$out/data" "${where[@]}" --seed 11 --size 1280x720 >/dev/null 2>&1 &
   else
     "$probe" --size 1280x720 >/dev/null 2>&1 &
   fi
@@ -73,9 +77,10 @@ for r in $(seq 1 "$rounds"); do
   [ $((r % 2)) -eq 0 ] && order="probe game"
   for who in $order; do
     read -r fps first peak <<<"$(measure_run "$who")"
-    cpu=$(measure_still "$who")
-    echo "$who $fps $first $peak $cpu" >>"$out/rows.txt"
-    echo "round $r $who: $fps fps, first frame $first ms, peak $((peak / 1024)) MB, still $cpu % of a core" >&2
+    cpu=$(measure_cpu "$who" still)
+    idle=$(measure_cpu "$who" idle)
+    echo "$who $fps $first $peak $cpu $idle" >>"$out/rows.txt"
+    echo "round $r $who: $fps fps, first frame $first ms, peak $((peak / 1024)) MB, still $cpu %, idle level $idle % of a core" >&2
   done
 done
 
@@ -91,6 +96,7 @@ row() {
     'BEGIN { printf "%-34s %10.2f %10.2f %8s %s\n", n, g, p, (p > 0 ? sprintf("%.2f", g / p) : "-"), goal }'
 }
 row "still screen, % of one core" 5 "game <= 2 %"
+row "idle level (tip cycle), % of core" 6 "(no goal)"
 row "fps uncapped 1280x720, autoplay" 2 ">= 0.8"
 row "start to first frame, ms" 3 "<= 1.3"
 row "peak memory, KB" 4 "<= 1.1"
