@@ -6,6 +6,7 @@ using Fondara.Desktop.Rendering;
 using Fondara.Desktop.Text;
 using Fondara.Engine;
 using Fondara.Game.Content;
+using Fondara.Game.Session;
 using Raylib_cs;
 
 namespace Fondara.Desktop.Window;
@@ -19,6 +20,10 @@ public sealed class DesktopHost
 {
     private readonly DesktopOptions options;
     private readonly FrameStats stats = new();
+
+    // The frames drawn while the session is in its Playing state, for the frame rate of play alone.
+    private readonly FrameStats inPlay = new();
+    private bool playing;
     private readonly StartupClock startup = new();
 
     private readonly DrawSignature signature = new();
@@ -86,6 +91,7 @@ public sealed class DesktopHost
 
         var host = game.GetAwaiter().GetResult();
         host.MakeCurrent();
+        LevelManager.OnStateEntered += state => playing = state == GameState.Playing;
         startup.Mark("game");
         var audio = sound.GetAwaiter().GetResult();
         AudioManager.Backend = audio;
@@ -96,6 +102,7 @@ public sealed class DesktopHost
         foreach (var s in signals) s.Dispose();
 
         host.Quit();
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: while playing: {inPlay.DrawnFrames} drawn, {inPlay.FramesPerSecond:0.0} fps"));
         Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: {stats.Summary()}; board picture drawn {board.Redrawn} times; {StartupClock.Memory()}"));
         // Native resources go before the window and the device they belong to.
         AudioManager.Backend = null;
@@ -215,6 +222,7 @@ public sealed class DesktopHost
                 stats.AddWork(clock.Elapsed.TotalSeconds - frameStart);
                 Raylib.SwapScreenBuffer();
                 stats.AddDrawnFrame(clock.Elapsed.TotalSeconds);
+                if (playing) inPlay.AddDrawnFrame(clock.Elapsed.TotalSeconds);
                 stats.AddRedraw(frameReason, frameInPart);
                 if (stats.DrawnFrames == 1) AfterFirstFrame();
             }
