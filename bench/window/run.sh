@@ -31,7 +31,8 @@ probe="$out/probe/Fondara.Probe"
 still_seconds=5   # the CPU window
 settle_seconds=6  # start-up, the level's opening banner
 
-# One uncapped run: prints "fps first_frame_ms peak_kb". The game plays level 3 with the bot, or what the options
+# One uncapped run: prints "fps first_frame_ms peak_kb first_game_frame_ms". The game's first frame is its backdrop,
+# put up as soon as the window opens; its first game frame follows once the sprites and glyphs are up. The game plays level 3 with the bot, or what the options
 # after WHO say; fps_of names the log line whose frame rate counts (default: the whole run's).
 measure_run() {
   local who=$1 log=$out/run.txt data=$out/data
@@ -46,10 +47,11 @@ measure_run() {
   else
     /usr/bin/time -f "%M" -o "$out/time.txt" "$probe" --no-vsync --frames 1500 --size 1280x720 >"$log" 2>/dev/null
   fi
-  local fps first
+  local fps first game_first
   fps=$(grep -- "${fps_of:- frames, }" "$log" | grep -o '[0-9.]* fps' | tail -1 | cut -d' ' -f1)
   first=$(grep -o 'first frame drawn [0-9]* ms' "$log" | head -1 | awk '{print $4}')
-  echo "$fps $first $(tail -1 "$out/time.txt")"
+  game_first=$(grep -o 'first game frame drawn [0-9]* ms' "$log" | head -1 | awk '{print $5}')
+  echo "$fps $first $(tail -1 "$out/time.txt") ${game_first:-$first}"
 }
 
 # Frames per second uncapped while the bot plays a double-multicolor board sweep (bench/window/sweep.json: the
@@ -87,14 +89,14 @@ for r in $(seq 1 "$rounds"); do
   order="game probe"
   [ $((r % 2)) -eq 0 ] && order="probe game"
   for who in $order; do
-    read -r fps first peak <<<"$(measure_run "$who")"
+    read -r fps first peak game_first <<<"$(measure_run "$who")"
     cpu=$(measure_cpu "$who" still)
     idle=$(measure_cpu "$who" idle)
     # The probe draws the same in any case: its uncapped rate stands against the game's sweep.
     sweep=$fps
     [ "$who" = game ] && sweep=$(measure_sweep)
-    echo "$who $fps $first $peak $cpu $idle $sweep" >>"$out/rows.txt"
-    echo "round $r $who: $fps fps (sweep $sweep), first frame $first ms, peak $((peak / 1024)) MB, still $cpu %, idle level $idle % of a core" >&2
+    echo "$who $fps $first $peak $cpu $idle $sweep $game_first" >>"$out/rows.txt"
+    echo "round $r $who: $fps fps (sweep $sweep), first frame $first ms (game frame $game_first ms), peak $((peak / 1024)) MB, still $cpu %, idle level $idle % of a core" >&2
   done
 done
 
@@ -114,4 +116,5 @@ row "idle level (tip cycle), % of core" 6 "(no goal)"
 row "fps uncapped 1280x720, autoplay" 2 ">= 0.8"
 row "fps uncapped, multicolor sweep" 7 ">= 0.8"
 row "start to first frame, ms" 3 "<= 1.3"
+row "start to first game frame, ms" 8 "(reported)"
 row "peak memory, KB" 4 "<= 1.1"
