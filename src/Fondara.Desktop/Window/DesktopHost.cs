@@ -24,6 +24,7 @@ public sealed class DesktopHost
     // The frames drawn while the session is in its Playing state, for the frame rate of play alone.
     private readonly FrameStats inPlay = new();
     private bool playing;
+    private int playFrames;
     private readonly StartupClock startup = new();
 
     private readonly DrawSignature signature = new();
@@ -102,7 +103,7 @@ public sealed class DesktopHost
         foreach (var s in signals) s.Dispose();
 
         host.Quit();
-        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: while playing: {inPlay.DrawnFrames} drawn, {inPlay.FramesPerSecond:0.0} fps"));
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: while playing: {playFrames} frames, {inPlay.DrawnFrames} drawn, {inPlay.FramesPerSecond:0.0} fps, {inPlay.BytesPerSteadyFrame:0.0} bytes allocated per steady frame"));
         Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: {stats.Summary()}; board picture drawn {board.Redrawn} times; {StartupClock.Memory()}"));
         // Native resources go before the window and the device they belong to.
         AudioManager.Backend = null;
@@ -214,6 +215,7 @@ public sealed class DesktopHost
             frameAt = frameStart;
             host.Frame(delta, snapshot);
             stats.CountAllocations(frames);
+            if (playing) inPlay.CountAllocations(++playFrames);
             var saved = true;
             if (drawing)
             {

@@ -1,5 +1,6 @@
 using Fondara.Game.Session;
 using Fondara.Game.Tests.Fixtures;
+using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Session;
 
@@ -31,6 +32,20 @@ public class SteadyFrameTests : GameTest
         Assert.Equal(GameState.Playing, lm.gameStatus);
         Assert.True(Fondara.Game.Hints.AI.THIS!.gotTip, "no tip was shown");
         Assert.True(bytes == 0, $"{bytes} bytes allocated over 600 frames of tips");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void An_authored_level_left_idle_allocates_nothing_per_frame(int level)
+    {
+        var game = LevelText.Authored(level, seed: 11);
+        game.Host.Step(300);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(600);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(GameState.Playing, PlayGame.Lm.gameStatus);
+        Assert.True(bytes == 0, $"level {level}: {bytes} bytes allocated over 600 idle frames");
     }
 
     [Theory]
