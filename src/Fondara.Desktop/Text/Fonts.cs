@@ -148,12 +148,11 @@ public sealed unsafe class Fonts : IDisposable
         return font;
     }
 
-    /// <summary>Printable ASCII, Latin-1 and the few symbols the interface uses.</summary>
+    /// <summary>Printable ASCII and the few symbols the interface uses: the game writes no other letters.</summary>
     private static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2713, 0x2715, 0x221E });
         return list.ToArray();
     }
