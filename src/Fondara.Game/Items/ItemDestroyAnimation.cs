@@ -17,7 +17,12 @@ public class ItemDestroyAnimation : Component
     private readonly List<Square> block = new(9);
     private Sequence? sequence;
 
-    protected override void Awake() => sequence ??= new Sequence(this);
+    protected override void Awake()
+    {
+        sequence ??= new Sequence(this);
+        // A pool copy's list starts without room: made here, its first blast allocates nothing.
+        block.EnsureCapacity(9);
+    }
 
     /// <summary>Runs the sequence for <paramref name="item1"/>, the package of this object.</summary>
     public void DestroyPackage(Item item1)
