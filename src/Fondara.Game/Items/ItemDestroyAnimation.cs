@@ -52,9 +52,11 @@ public class ItemDestroyAnimation : Component
         for (var row = centre.row - 1; row <= centre.row + 1; row++)
             for (var col = centre.col - 1; col <= centre.col + 1; col++)
                 if (board.GetSquare(col, row, false) is { } s && !s.IsNone()) block.Add(s);
+        // No exploding item is named: a special just made in the block (on the package's own cell, from the match
+        // that set the package off) keeps its protection and stays.
         for (var i = 0; i < block.Count; i++)
             if (block[i].Item is { } it && !ReferenceEquals(it, package) && (it.Combinable || it.Explodable))
-                it.DestroyItem(true, true, package, false);
+                it.DestroyItem(true, true, null, false);
         for (var i = 0; i < block.Count; i++) block[i].DestroyBlock();
         TargetReports.CheckSquares(block);
         block.Clear();
