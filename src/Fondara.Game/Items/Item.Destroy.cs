@@ -77,8 +77,8 @@ public partial class Item
             if (waited)
             {
                 explodedItem = null;
-                var z0 = ZzProbe.Begin(); if (it.GetTopItemInterface() is { } kind) kind.Destroy(it, null);
-                else it.DestroyBehaviour(); ZzProbe.End(z0, it.GetTopItemInterface()?.GetType().Name ?? "-");
+                if (it.GetTopItemInterface() is { } kind) kind.Destroy(it, null);
+                else it.DestroyBehaviour();
                 return false;
             }
             waited = true;
