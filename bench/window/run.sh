@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
 # The window figures, side by side with a bare raylib window of our own (bench/Fondara.Probe), under one
-# virtual display: CPU on a still screen (60 fps cap), frames per second uncapped with a bot playing,
+# virtual display: CPU on a still screen (60 fps cap: the game's level map, where nothing moves), CPU on an
+# idle level (level 1 untouched: the hint's tip wobble every couple of seconds; no goal, the probe's row is
+# the same still probe), frames per second uncapped with a bot playing,
 # process start to the first drawn frame, and peak memory. Game and probe run alternately, ROUNDS times
 # (default 5); the medians and the game/probe ratios are printed. Both are Release builds; the game is the
 # ReadyToRun build a player gets from `dotnet publish`.
@@ -29,29 +31,42 @@ probe="$out/probe/Fondara.Probe"
 still_seconds=5   # the CPU window
 settle_seconds=6  # start-up, the level's opening banner
 
-# One uncapped run: prints "fps first_frame_ms peak_kb".
+# One uncapped run: prints "fps first_frame_ms peak_kb". The game plays level 3 with the bot, or what the options
+# after WHO say; fps_of names the log line whose frame rate counts (default: the whole run's).
 measure_run() {
   local who=$1 log=$out/run.txt data=$out/data
+  shift
+  local play=("$@")
+  [ ${#play[@]} -eq 0 ] && play=(--level 3 --seed 11 --autoplay --frames 1500)
   rm -rf "$data"
   if [ "$who" = game ]; then
-    /usr/bin/time -f "%M" -o "$out/time.txt" "$game" --data-dir "$data" --level 3 --seed 11 --autoplay \
-      --no-vsync --frames 1500 --size 1280x720 >/dev/null 2>&1
+    /usr/bin/time -f "%M" -o "$out/time.txt" "$game" --data-dir "$data" "${play[@]}" \
+      --no-vsync --size 1280x720 >/dev/null 2>&1
     cp "$data/fondara.log" "$log"
   else
     /usr/bin/time -f "%M" -o "$out/time.txt" "$probe" --no-vsync --frames 1500 --size 1280x720 >"$log" 2>/dev/null
   fi
   local fps first
-  fps=$(grep -o '[0-9.]* fps' "$log" | tail -1 | cut -d' ' -f1)
+  fps=$(grep -- "${fps_of:- frames, }" "$log" | grep -o '[0-9.]* fps' | tail -1 | cut -d' ' -f1)
   first=$(grep -o 'first frame drawn [0-9]* ms' "$log" | head -1 | awk '{print $4}')
   echo "$fps $first $(tail -1 "$out/time.txt")"
 }
 
-# CPU share of one core (percent) over a still screen at the 60 fps cap.
-measure_still() {
-  local who=$1 pid
+# Frames per second uncapped while the bot plays a double-multicolor board sweep (bench/window/sweep.json: the
+# board's only move), from the start of play to the end of that turn. Prints "fps".
+measure_sweep() {
+  fps_of="while playing" measure_run game --levels bench/window/sweep.json --level 1 --seed 11 --autoplay \
+    --quit-after-turns 1 | cut -d' ' -f1
+}
+
+# CPU share of one core (percent) at the 60 fps cap, on the map (still) or on level 1 left idle (idle).
+measure_cpu() {
+  local who=$1 screen=$2 pid
   rm -rf "$out/data"
   if [ "$who" = game ]; then
-    "$game" --data-dir "$out/data" --level 1 --seed 11 --size 1280x720 >/dev/null 2>&1 &
+    local where=()
+    [ "$screen" = idle ] && where=(--level 1)
+    "$game" --data-dir "$out/data" "${where[@]}" --seed 11 --size 1280x720 >/dev/null 2>&1 &
   else
     "$probe" --size 1280x720 >/dev/null 2>&1 &
   fi
@@ -73,9 +88,13 @@ for r in $(seq 1 "$rounds"); do
   [ $((r % 2)) -eq 0 ] && order="probe game"
   for who in $order; do
     read -r fps first peak <<<"$(measure_run "$who")"
-    cpu=$(measure_still "$who")
-    echo "$who $fps $first $peak $cpu" >>"$out/rows.txt"
-    echo "round $r $who: $fps fps, first frame $first ms, peak $((peak / 1024)) MB, still $cpu % of a core" >&2
+    cpu=$(measure_cpu "$who" still)
+    idle=$(measure_cpu "$who" idle)
+    # The probe draws the same in any case: its uncapped rate stands against the game's sweep.
+    sweep=$fps
+    [ "$who" = game ] && sweep=$(measure_sweep)
+    echo "$who $fps $first $peak $cpu $idle $sweep" >>"$out/rows.txt"
+    echo "round $r $who: $fps fps (sweep $sweep), first frame $first ms, peak $((peak / 1024)) MB, still $cpu %, idle level $idle % of a core" >&2
   done
 done
 
@@ -91,6 +110,8 @@ row() {
     'BEGIN { printf "%-34s %10.2f %10.2f %8s %s\n", n, g, p, (p > 0 ? sprintf("%.2f", g / p) : "-"), goal }'
 }
 row "still screen, % of one core" 5 "game <= 2 %"
+row "idle level (tip cycle), % of core" 6 "(no goal)"
 row "fps uncapped 1280x720, autoplay" 2 ">= 0.8"
+row "fps uncapped, multicolor sweep" 7 ">= 0.8"
 row "start to first frame, ms" 3 "<= 1.3"
 row "peak memory, KB" 4 "<= 1.1"

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fondara.Engine;
 using Fondara.Game.Content;
+using Fondara.Game.Levels;
 using Fondara.Game.Session;
 
 namespace Fondara.Desktop;
@@ -18,6 +19,7 @@ public sealed class DesktopOptions
         "  --seed S                  seed of the random generator\n" +
         "  --level N                 open level N\n" +
         "  --autoplay                a bot plays\n" +
+        "  --levels FILE             play the levels of this level list file instead of the authored ones\n" +
         "  --validate-levels [PATH]  check the authored levels (or the file or folder given) and quit\n" +
         "  --screenshot FILE         save the last picture drawn as FILE (.png) when the game quits; quits after\n" +
         "                            30 frames unless --frames or a --quit-... option says when\n" +
@@ -35,6 +37,9 @@ public sealed class DesktopOptions
 
     /// <summary>Frames to run before quitting; 0 = no frame limit.</summary>
     public int Frames { get; private set; }
+
+    /// <summary>The level list file to play instead of the authored levels (<c>--levels</c>), or null.</summary>
+    public string? LevelsFile { get; private set; }
 
     public bool Help { get; private set; }
     public bool NoVsync { get; private set; }
@@ -90,6 +95,11 @@ public sealed class DesktopOptions
                 case "--autoplay":
                     autoplay = true;
                     break;
+                case "--levels":
+                    var levels = Value();
+                    if (string.IsNullOrWhiteSpace(levels)) return Fail(out error, "--levels needs a level list file");
+                    o.LevelsFile = Path.GetFullPath(levels);
+                    break;
                 case "--validate-levels":
                     validate = Value() ?? "";
                     break;
@@ -126,6 +136,22 @@ public sealed class DesktopOptions
             Level = level, Seed = seed, Autoplay = autoplay, ValidateLevels = validate, QuitOnState = quitOnState, QuitAfterTurns = quitAfterTurns,
         };
         return o;
+    }
+
+    /// <summary>
+    /// Reads and checks the <c>--levels</c> file, as <c>--validate-levels</c> would, and hands its levels to the game;
+    /// returns the problems found (none without the option), one line each.
+    /// </summary>
+    public IReadOnlyList<string> LoadLevels()
+    {
+        if (LevelsFile == null) return Array.Empty<string>();
+        var read = LevelValidator.ReadForPlay(LevelsFile);
+        var problems = read.Problems.Select(p => p.ToString()).ToList();
+        var count = read.List.levels.Count;
+        if (problems.Count == 0 && Launch.Level > count)
+            problems.Add($"{read.File}: --level {Launch.Level} asks for a level it does not have (it has {count})");
+        if (problems.Count == 0) Launch = Launch with { Levels = read.List };
+        return problems;
     }
 
     private static DesktopOptions? Fail(out string? error, string message)

@@ -21,6 +21,13 @@ public static class Program
         // Checking levels needs no window: it runs before the display check.
         if (options.Launch.ValidateLevels is { } levels)
             return Fondara.Game.Levels.LevelValidator.RunCommandLine(levels.Length == 0 ? null : levels, Console.Out);
+        // A level file with problems is refused before any window opens, one line per problem.
+        var levelProblems = options.LoadLevels();
+        if (levelProblems.Count > 0)
+        {
+            foreach (var line in levelProblems) Console.Error.WriteLine($"Fondara: --levels: {line}");
+            return 2;
+        }
         var problem = PlatformCheck.Problem(Environment.GetEnvironmentVariable);
         if (problem != null)
         {

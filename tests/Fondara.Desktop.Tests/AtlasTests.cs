@@ -65,6 +65,20 @@ public class AtlasTests
         }
     }
 
+    [Theory]
+    // Two 200-pixel sprites side by side need 416 pixels across but one row: twice as wide as high.
+    [InlineData(2, 512, 256)]
+    // Three need a second row, which a 512 x 256 image has no room for.
+    [InlineData(3, 512, 512)]
+    public void The_atlas_is_the_smallest_power_of_two_image_that_holds_the_sprites(int sprites, int width, int height)
+    {
+        var arts = Enumerable.Range(0, sprites).Select(i => new SpriteArt($"box_{i}", 200, 200, c => c.Fill(p => Sdf.RoundBox(p, new Vector2(0.4f), 0.1f), Rgba.White))).ToList();
+        var atlas = AtlasBuilder.Build(arts);
+        Assert.Equal((width, height), (atlas.Width, atlas.Height));
+        Assert.Equal(MipChain.Length(width, height, 4), atlas.Rgba.Length);
+        foreach (var r in atlas.Regions.Values) Assert.Equal(255, atlas.Alpha(r.X + r.Width / 2, r.Y + r.Height / 2));
+    }
+
     private static double Coverage(AtlasPixels atlas, AtlasRegion r)
     {
         long sum = 0;

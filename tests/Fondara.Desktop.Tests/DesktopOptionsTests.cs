@@ -49,12 +49,25 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--quit-on-state", "Won" }, "--quit-on-state")]
     [InlineData(new[] { "--quit-on-state" }, "--quit-on-state")]
     [InlineData(new[] { "--quit-after-turns", "0" }, "--quit-after-turns")]
+    [InlineData(new[] { "--levels" }, "--levels needs a level list file")]
+    [InlineData(new[] { "--levels", "--autoplay" }, "--levels needs a level list file")]
     [InlineData(new[] { "--wat" }, "unknown option '--wat'")]
     [InlineData(new[] { "stray" }, "unknown option 'stray'")]
     public void Mistakes_are_named(string[] args, string fragment)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));
         Assert.Contains(fragment, error);
+    }
+
+    [Fact]
+    public void Levels_names_a_file_whose_levels_replace_the_authored_ones()
+    {
+        var o = DesktopOptions.Parse(new[] { "--levels", "Levels/SpecialPairs.json", "--level", "2" }, out _)!;
+        Assert.Equal(Path.GetFullPath("Levels/SpecialPairs.json"), o.LevelsFile);
+        Assert.Empty(o.LoadLevels());
+        Assert.Equal(9, o.Launch.Levels!.levels.Count);
+        Assert.Equal(2, o.Launch.Level);
+        Assert.Null(DesktopOptions.Parse(Array.Empty<string>(), out _)!.Launch.Levels);
     }
 
     [Fact]

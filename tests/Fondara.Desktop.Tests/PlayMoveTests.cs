@@ -12,16 +12,7 @@ public class PlayMoveTests
         using var run = GameRun.StartWithScreenshot("--level", "1", "--seed", "3", "--quit-after-turns", "1");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Playing");
-        Xdotool.Run(10, "mousemove", "--window", window, "806", "450");
-        Xdotool.Run(10, "mousedown", "1");
-        // The pointer travels as a hand would, a little every few hundredths of a second.
-        foreach (var y in new[] { 435, 420, 400, 380, 362 })
-        {
-            Thread.Sleep(40);
-            Xdotool.Run(10, "mousemove", "--window", window, "806", y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-        Thread.Sleep(60);
-        Xdotool.Run(10, "mouseup", "1");
+        Xdotool.Drag(window, 806, 450, 806, 362);
         var log = run.WaitForCleanExit();
         Assert.Contains("Item.Switching() :: swapped (3,4) with (3,3)", log);
         Assert.Contains("QuitCondition.Reach() :: 1 turn ended; quitting", log);

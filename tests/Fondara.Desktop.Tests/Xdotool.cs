@@ -23,6 +23,25 @@ public static class Xdotool
         return output.Result.Trim();
     }
 
+    /// <summary>
+    /// Presses at (x0,y0), moves the pointer to (x1,y1) a little every few hundredths of a second, as a hand would,
+    /// and releases it there; coordinates are window pixels.
+    /// </summary>
+    public static void Drag(string window, int x0, int y0, int x1, int y1)
+    {
+        Run(10, "mousemove", "--window", window, Text(x0), Text(y0));
+        Run(10, "mousedown", "1");
+        for (var step = 1; step <= 5; step++)
+        {
+            Thread.Sleep(40);
+            Run(10, "mousemove", "--window", window, Text(x0 + (x1 - x0) * step / 5), Text(y0 + (y1 - y0) * step / 5));
+        }
+        Thread.Sleep(60);
+        Run(10, "mouseup", "1");
+    }
+
+    private static string Text(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The id of the game's window once it exists.</summary>
     public static string WaitForWindow(int pid) => Run(30, "search", "--sync", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[0];
 }

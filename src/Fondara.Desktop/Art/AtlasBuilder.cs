@@ -1,8 +1,8 @@
 namespace Fondara.Desktop.Art;
 
 /// <summary>
-/// Paints every sprite (in parallel) and packs them into one square power-of-two image, row by row,
-/// with a transparent gutter so filtering and mipmaps do not bleed between neighbours. Regions are apart by a
+/// Paints every sprite (in parallel) and packs them into the smallest power-of-two image that holds them (square,
+/// or twice as wide as high), row by row, with a transparent gutter so filtering and mipmaps do not bleed between neighbours. Regions are apart by a
 /// whole gutter and each sprite writes only half a gutter around itself, so sprites are painted in parallel.
 /// </summary>
 public static class AtlasBuilder
@@ -11,28 +11,34 @@ public static class AtlasBuilder
 
     public static AtlasPixels Build(IReadOnlyList<SpriteArt> arts)
     {
-        var size = 256;
+        var (width, height) = (256, 256);
         Dictionary<string, AtlasRegion>? regions;
-        while ((regions = Pack(arts, size)) == null) size *= 2;
+        while ((regions = Pack(arts, width, height)) == null) (width, height) = width == height ? (width * 2, height) : (width, height * 2);
 
         // The mipmap levels follow the atlas in the same buffer.
-        var pixels = new byte[MipChain.Length(size, size, 4)];
-        FillGutters(pixels.AsSpan(0, size * size * 4));
-        // Each sprite goes into the atlas as soon as it is painted, so only the canvases being painted take memory.
+        var pixels = new byte[MipChain.Length(width, height, 4)];
+        FillGutters(pixels.AsSpan(0, width * height * 4));
+        // Each sprite goes into the atlas as soon as it is painted; a canvas's buffer then serves the next sprite
+        // its thread paints, so painting takes memory for one canvas per thread, not one per sprite.
+        using var buffers = new ThreadLocal<float[]>(() => new float[SpriteCanvas.BufferLength(MaxWidth(arts), MaxHeight(arts))]);
         Parallel.For(0, arts.Count, i =>
         {
-            var canvas = new SpriteCanvas(arts[i].Width, arts[i].Height);
+            var canvas = new SpriteCanvas(arts[i].Width, arts[i].Height, buffers.Value!);
             arts[i].Paint(canvas);
             var r = regions[arts[i].Name];
-            canvas.CopyTo(pixels, size, r.X, r.Y);
-            if (arts[i].Tiles) Extrude(pixels, size, r);
+            canvas.CopyTo(pixels, width, r.X, r.Y);
+            if (arts[i].Tiles) Extrude(pixels, width, r);
         });
-        MipChain.Fill(pixels, size, size, 4);
-        return new AtlasPixels(size, size, pixels, regions);
+        MipChain.Fill(pixels, width, height, 4);
+        return new AtlasPixels(width, height, pixels, regions);
     }
 
+    private static int MaxWidth(IReadOnlyList<SpriteArt> arts) => arts.Max(a => a.Width);
+
+    private static int MaxHeight(IReadOnlyList<SpriteArt> arts) => arts.Max(a => a.Height);
+
     /// <summary>Shelf packing, tallest first; null when the sprites do not fit.</summary>
-    private static Dictionary<string, AtlasRegion>? Pack(IReadOnlyList<SpriteArt> arts, int size)
+    private static Dictionary<string, AtlasRegion>? Pack(IReadOnlyList<SpriteArt> arts, int width, int height)
     {
         var order = new List<SpriteArt>(arts);
         order.Sort((a, b) => b.Height != a.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Name, b.Name));
@@ -41,13 +47,13 @@ public static class AtlasBuilder
         foreach (var art in order)
         {
             if (regions.ContainsKey(art.Name)) throw new InvalidOperationException($"Sprite \"{art.Name}\" is defined twice.");
-            if (x + art.Width + Gutter > size)
+            if (x + art.Width + Gutter > width)
             {
                 x = Gutter;
                 y += shelf + Gutter;
                 shelf = 0;
             }
-            if (y + art.Height + Gutter > size || art.Width + 2 * Gutter > size) return null;
+            if (y + art.Height + Gutter > height || art.Width + 2 * Gutter > width) return null;
             regions[art.Name] = new AtlasRegion(x, y, art.Width, art.Height, art.SliceBorder);
             x += art.Width + Gutter;
             shelf = Math.Max(shelf, art.Height);

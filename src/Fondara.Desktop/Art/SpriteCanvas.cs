@@ -9,12 +9,21 @@ public sealed class SpriteCanvas
     private readonly float[] rgba;
 
     public SpriteCanvas(int width, int height)
+        : this(width, height, new float[BufferLength(width, height)])
+    {
+    }
+
+    /// <summary>A canvas painting into <paramref name="buffer"/> (at least <see cref="BufferLength"/> long), cleared first.</summary>
+    public SpriteCanvas(int width, int height, float[] buffer)
     {
         Width = width;
         Height = height;
-        rgba = new float[width * height * 4];
+        rgba = buffer;
+        Array.Clear(rgba, 0, BufferLength(width, height));
         Pixel = 1f / Math.Max(width, height);
     }
+
+    public static int BufferLength(int width, int height) => width * height * 4;
 
     public int Width { get; }
     public int Height { get; }

@@ -77,13 +77,42 @@ public sealed class SpriteDrawer
     /// <summary>Only what lies inside the rectangle (pixels, top-left corner) is drawn until <see cref="EndClip"/>.</summary>
     public void BeginClip(int x, int y, int width, int height)
     {
-        if (signature.Recording) signature.Add(new Rectangle(x, y, width, height));
-        else Raylib.BeginScissorMode(x, y, width, height);
+        if (signature.Recording)
+        {
+            signature.Add(new Rectangle(x, y, width, height));
+            return;
+        }
+        if (frameClip is { } f)
+        {
+            // Within the frame's own clip: the part of it that both allow.
+            var (left, top) = (Math.Max(x, f.X), Math.Max(y, f.Y));
+            (width, height) = (Math.Max(0, Math.Min(x + width, f.X + f.Width) - left), Math.Max(0, Math.Min(y + height, f.Y + f.Height) - top));
+            (x, y) = (left, top);
+        }
+        Raylib.BeginScissorMode(x, y, width, height);
     }
 
     public void EndClip()
     {
-        if (!signature.Recording) Raylib.EndScissorMode();
+        if (signature.Recording) return;
+        if (frameClip is { } f) Raylib.BeginScissorMode(f.X, f.Y, f.Width, f.Height);
+        else Raylib.EndScissorMode();
+    }
+
+    private (int X, int Y, int Width, int Height)? frameClip;
+
+    /// <summary>The whole frame draws only inside this rectangle (pixels, top-left corner), clips included.</summary>
+    public void SetFrameClip(int x, int y, int width, int height)
+    {
+        frameClip = (x, y, width, height);
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    public void ClearFrameClip()
+    {
+        if (frameClip == null) return;
+        frameClip = null;
+        Raylib.EndScissorMode();
     }
 
     private void Emit(in Rectangle source, in Rectangle dest, Vector2 origin, float rotation, Color tint)

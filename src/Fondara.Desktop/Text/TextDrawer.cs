@@ -46,7 +46,7 @@ public sealed unsafe class TextDrawer
                 _ => anchor.X - width * 0.5f,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(top + i * step));
-            if (signature.Recording) signature.Add(line, bold ? 1 : 0, at, lineHeight, color);
+            if (signature.Recording) signature.Add(line, bold ? 1 : 0, at, lineHeight, width, color);
             else Raylib.DrawTextEx(font, line.Pointer, at, lineHeight, 0f, color);
         }
     }

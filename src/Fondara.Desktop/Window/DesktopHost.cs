@@ -6,6 +6,7 @@ using Fondara.Desktop.Rendering;
 using Fondara.Desktop.Text;
 using Fondara.Engine;
 using Fondara.Game.Content;
+using Fondara.Game.Session;
 using Raylib_cs;
 
 namespace Fondara.Desktop.Window;
@@ -19,18 +20,25 @@ public sealed class DesktopHost
 {
     private readonly DesktopOptions options;
     private readonly FrameStats stats = new();
+
+    // The frames drawn while the session is in its Playing state, for the frame rate of play alone.
+    private readonly FrameStats inPlay = new();
+    private bool playing;
     private readonly StartupClock startup = new();
 
     private readonly DrawSignature signature = new();
     private BackgroundPainter background = null!;
     private WorldRenderer world = null!;
     private UiRenderer ui = null!;
+    private KeptPicture kept = null!;
 
     // The frame being run, for the drawing callback.
     private RedrawGate? frameGate;
     private double frameAt;
     private bool alwaysDraw;
     private bool drawing;
+    private RedrawReason frameReason;
+    private bool frameInPart;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
 
@@ -41,10 +49,10 @@ public sealed class DesktopHost
         RaylibTrace.Attach();
         // While the window opens, worker threads paint the art and the backdrop, rasterise the glyphs, open the
         // sound device with its sounds and start the game; the window's thread then only uploads and draws.
-        var art = Task.Run(PaintAtlas);
+        var art = new StartupWork<AtlasPixels>(PaintAtlas);
         var faces = Task.Run(Fonts.Prepare);
         var backdropSize = (options.Width, options.Height);
-        var backdrop = Task.Run(() => BackdropArt.Paint(backdropSize.Width, backdropSize.Height));
+        var backdrop = new StartupWork<byte[]>(() => BackdropArt.Paint(backdropSize.Width, backdropSize.Height));
         var sound = Task.Run(OpenSound);
         // A thread of its own, which ends with the start: no pooled thread is left with the game current on it.
         var game = Task.Factory.StartNew(StartGame, TaskCreationOptions.LongRunning);
@@ -64,19 +72,24 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(320, 240);
         startup.Mark("window");
 
-        var atlas = Atlas.Upload(art.GetAwaiter().GetResult());
+        var atlas = Atlas.Upload(art.Take());
+        // The painted pixels are on the GPU now: a collection on a worker gives their memory back while this
+        // thread goes on uploading, so the CPU and the GPU copies are not both held through the first frame.
+        _ = Task.Run(StartupMemory.CollectGarbage);
         var fonts = Fonts.Upload(faces.GetAwaiter().GetResult());
         var drawer = new SpriteDrawer(atlas, signature);
         var text = new TextDrawer(fonts, signature);
-        background = new BackgroundPainter(signature, backdrop.GetAwaiter().GetResult(), backdropSize);
+        background = new BackgroundPainter(signature, backdrop.Take(), backdropSize);
         world = new WorldRenderer(drawer, text);
         ui = new UiRenderer(drawer, text);
+        kept = new KeptPicture(drawer);
         var white = atlas.White;
         Raylib.SetShapesTexture(atlas.Texture, new Rectangle(white.X + 2, white.Y + 2, white.Width - 4, white.Height - 4));
         startup.Mark("art and fonts");
 
         var host = game.GetAwaiter().GetResult();
         host.MakeCurrent();
+        LevelManager.OnStateEntered += state => playing = state == GameState.Playing;
         startup.Mark("game");
         var audio = sound.GetAwaiter().GetResult();
         AudioManager.Backend = audio;
@@ -87,11 +100,13 @@ public sealed class DesktopHost
         foreach (var s in signals) s.Dispose();
 
         host.Quit();
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: while playing: {inPlay.DrawnFrames} drawn, {inPlay.FramesPerSecond:0.0} fps"));
         Log.Info($"DesktopHost.Run() :: {stats.Summary()}; {StartupClock.Memory()}");
         // Native resources go before the window and the device they belong to.
         AudioManager.Backend = null;
         clicks?.Dispose();
         audio?.Dispose();
+        kept.Dispose();
         background.Dispose();
         fonts.Dispose();
         atlas.Dispose();
@@ -204,6 +219,8 @@ public sealed class DesktopHost
                 stats.AddWork(clock.Elapsed.TotalSeconds - frameStart);
                 Raylib.SwapScreenBuffer();
                 stats.AddDrawnFrame(clock.Elapsed.TotalSeconds);
+                if (playing) inPlay.AddDrawnFrame(clock.Elapsed.TotalSeconds);
+                stats.AddRedraw(frameReason, frameInPart);
                 if (stats.DrawnFrames == 1) AfterFirstFrame();
             }
             stats.AddFrame();
@@ -223,25 +240,38 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// Runs the renderers once without drawing, to learn whether the picture would change; draws it when it would
-    /// (or when the frame must be drawn anyway).
+    /// Runs the renderers once without drawing, to learn whether and where the picture would change; draws it when
+    /// it would (or when the frame must be drawn anyway): a small change only in its area, into the kept picture.
     /// </summary>
     private void DrawFrame()
     {
         signature.Begin();
         DrawLayers();
-        var changed = frameGate!.ShouldDraw(signature.End(), frameAt, alwaysDraw);
-        if (!changed) return;
+        var change = signature.End();
+        frameReason = frameGate!.ShouldDraw(change, frameAt, alwaysDraw);
+        if (frameReason == RedrawReason.None) return;
         drawing = true;
         Raylib.BeginDrawing();
+        frameInPart = frameReason != RedrawReason.Forced && KeptPicture.Suits(change.Area, Screen.width, Screen.height);
+        if (!frameInPart)
+        {
+            kept.Forget();
+            DrawLayers();
+            return;
+        }
+        kept.Begin(change.Area!.Value, Screen.width, Screen.height);
         DrawLayers();
+        kept.EndAndShow();
     }
 
     private void DrawLayers()
     {
+        signature.Layer(DrawLayer.Backdrop);
         background.Draw(Screen.width, Screen.height);
+        signature.Layer(DrawLayer.World);
         var camera = Camera.main;
         if (camera is not null) world.Draw(camera);
+        signature.Layer(DrawLayer.Interface);
         ui.Draw();
     }
 

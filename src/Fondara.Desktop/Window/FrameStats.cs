@@ -46,9 +46,23 @@ public sealed class FrameStats
 
     public int DrawnFrames => drawn;
 
+    private readonly int[] redraws = new int[Enum.GetValues<RedrawReason>().Length];
+    private int partial;
+
+    /// <summary>Counts a drawn frame by why it was drawn; <paramref name="inPart"/> when only its changed area was.</summary>
+    public void AddRedraw(RedrawReason reason, bool inPart)
+    {
+        redraws[(int)reason]++;
+        if (inPart) partial++;
+    }
+
+    /// <summary>The drawn frames by reason, e.g. "drawn for: 1 forced, 0 refresh, 0 backdrop, 40 world, 2 interface; 38 in part".</summary>
+    public string Redraws() => FormattableString.Invariant(
+        $"drawn for: {redraws[(int)RedrawReason.Forced]} forced, {redraws[(int)RedrawReason.Refresh]} refresh, {redraws[(int)RedrawReason.Backdrop]} backdrop, {redraws[(int)RedrawReason.World]} world, {redraws[(int)RedrawReason.Interface]} interface; {partial} in part");
+
     /// <summary>Drawn frames per second between the first and the last drawn frame.</summary>
     public double FramesPerSecond => drawn > 1 && lastFrameAt > firstFrameAt ? (drawn - 1) / (lastFrameAt - firstFrameAt) : 0;
 
     public string Summary() =>
-        FormattableString.Invariant($"{frames} frames, {drawn} drawn, {FramesPerSecond:0.0} fps, {(drawn > 0 ? workSeconds / drawn * 1000 : 0):0.00} ms of work per drawn frame, {BytesPerSteadyFrame:0} bytes allocated per steady frame");
+        FormattableString.Invariant($"{frames} frames, {drawn} drawn, {FramesPerSecond:0.0} fps, {(drawn > 0 ? workSeconds / drawn * 1000 : 0):0.00} ms of work per drawn frame, {BytesPerSteadyFrame:0} bytes allocated per steady frame; {Redraws()}");
 }

@@ -1,3 +1,5 @@
+using Fondara.Desktop.Rendering;
+
 namespace Fondara.Desktop.Window;
 
 /// <summary>
@@ -14,19 +16,25 @@ public sealed class RedrawGate
     public const double RefreshSeconds = 5.0;
 
     private readonly double busyFrameSeconds;
-    private int lastSignature;
     private double lastDrawAt = double.NegativeInfinity;
 
     /// <param name="busyFrameSeconds">Frame length while the picture changes; 0 draws as fast as possible.</param>
     public RedrawGate(double busyFrameSeconds) => this.busyFrameSeconds = busyFrameSeconds;
 
-    /// <summary>Whether to draw the frame whose draw calls add up to <paramref name="signature"/>.</summary>
-    public bool ShouldDraw(int signature, double now, bool force)
+    /// <summary>Whether to draw a frame whose picture differs from the last one by <paramref name="change"/>, and why.</summary>
+    public RedrawReason ShouldDraw(in FrameChange change, double now, bool force)
     {
-        var draw = force || signature != lastSignature || now - lastDrawAt >= RefreshSeconds;
-        lastSignature = signature;
-        if (draw) lastDrawAt = now;
-        return draw;
+        var reason = force ? RedrawReason.Forced
+            : change.Changed ? change.Layer switch
+            {
+                DrawLayer.Backdrop => RedrawReason.Backdrop,
+                DrawLayer.World => RedrawReason.World,
+                _ => RedrawReason.Interface,
+            }
+            : now - lastDrawAt >= RefreshSeconds ? RedrawReason.Refresh
+            : RedrawReason.None;
+        if (reason != RedrawReason.None) lastDrawAt = now;
+        return reason;
     }
 
     /// <summary>Seconds to rest before the next frame, for a frame that began at <paramref name="frameStart"/>.</summary>

@@ -10,7 +10,7 @@ namespace Fondara.Desktop.Window;
 /// </summary>
 public static partial class StartupMemory
 {
-    /// <summary>A full collection, on a worker while the window opens: the canvases' memory is reused, not added to.</summary>
+    /// <summary>A full collection, on a worker: once the sprites are painted, and again once their pixels are uploaded.</summary>
     public static void CollectGarbage() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
 
     /// <summary>

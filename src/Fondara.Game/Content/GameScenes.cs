@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Levels;
 
 namespace Fondara.Game.Content;
 
@@ -26,6 +27,7 @@ public static class GameScenes
     public static string Register(LaunchOptions options)
     {
         Options = options;
+        if (options.Levels != null) PreloaderLevel.levelScriptable = options.Levels;
         SceneManager.RegisterScene(Game, GameScene.Build);
         return Game;
     }

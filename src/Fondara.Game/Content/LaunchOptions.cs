@@ -1,9 +1,10 @@
+using Fondara.Game.Levels;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Content;
 
 /// <summary>What the player asked for on the command line, handed to the game at start-up.</summary>
-public sealed class LaunchOptions
+public sealed record LaunchOptions
 {
     /// <summary>Level to open at once, or null for the usual start.</summary>
     public int? Level { get; init; }
@@ -13,6 +14,9 @@ public sealed class LaunchOptions
 
     /// <summary>A bot plays the level.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Levels to play in place of the authored ones (read from a level file), or null.</summary>
+    public LevelScriptable? Levels { get; init; }
 
     /// <summary>Check the authored levels and quit: null = not asked, "" = the default content, else a file or folder.</summary>
     public string? ValidateLevels { get; init; }

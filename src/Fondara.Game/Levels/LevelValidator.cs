@@ -25,6 +25,25 @@ public static class LevelValidator
         return 0;
     }
 
+    /// <summary>
+    /// For "--levels FILE": the levels of a level list file to play in place of the authored ones, read and checked
+    /// as "--validate-levels FILE" does; a folder, a missing file or a list without levels is a problem too.
+    /// </summary>
+    public static LevelFile ReadForPlay(string path)
+    {
+        var problems = new List<LevelProblem>();
+        var list = new LevelScriptable();
+        var site = new LevelSite(LevelContent.Display(path));
+        if (Directory.Exists(path)) problems.Add(site.Problem("is a folder, not a level list file"));
+        else if (!File.Exists(path)) problems.Add(site.Problem("no such file"));
+        else
+        {
+            list = ReadLevels(path, CatalogueFor(path), problems);
+            if (problems.Count == 0 && list.levels.Count == 0) problems.Add(site.Problem("holds no level to play"));
+        }
+        return new LevelFile(site.File, list, problems);
+    }
+
     private static List<LevelProblem> Check(string? path, out int levels)
     {
         levels = 0;
@@ -32,7 +51,7 @@ public static class LevelValidator
         if (path == null)
         {
             var catalogue = ReadCatalogue(LevelContent.PathOf(LevelContent.TargetCatalogueResource), problems);
-            levels += ReadLevels(LevelContent.PathOf(LevelContent.LevelListResource), catalogue, problems);
+            levels += ReadLevels(LevelContent.PathOf(LevelContent.LevelListResource), catalogue, problems).levels.Count;
         }
         else if (Directory.Exists(path))
         {
@@ -41,12 +60,12 @@ public static class LevelValidator
             foreach (var file in files)
                 if (IsCatalogue(file)) ReadCatalogue(file, problems);
             foreach (var file in files)
-                if (!IsCatalogue(file)) levels += ReadLevels(file, CatalogueFor(file), problems);
+                if (!IsCatalogue(file)) levels += ReadLevels(file, CatalogueFor(file), problems).levels.Count;
         }
         else if (File.Exists(path))
         {
             if (IsCatalogue(path)) ReadCatalogue(path, problems);
-            else levels += ReadLevels(path, CatalogueFor(path), problems);
+            else levels += ReadLevels(path, CatalogueFor(path), problems).levels.Count;
         }
         else problems.Add(new LevelSite(LevelContent.Display(path)).Problem("no such file or folder"));
         return problems;
@@ -61,11 +80,11 @@ public static class LevelValidator
         return read.Catalogue;
     }
 
-    private static int ReadLevels(string file, TargetEditorScriptable catalogue, List<LevelProblem> problems)
+    private static LevelScriptable ReadLevels(string file, TargetEditorScriptable catalogue, List<LevelProblem> problems)
     {
         var read = LevelFileReader.Read(file, catalogue);
         problems.AddRange(read.Problems);
-        return read.List.levels.Count;
+        return read.List;
     }
 
     /// <summary>The catalogue in the file's folder or the nearest folder above it; the authored one when there is none.</summary>

@@ -60,6 +60,7 @@ public class QuitCondition : Component
     {
         if (reached) return;
         reached = true;
+        Log.Info($"QuitCondition.Reach() :: score {LevelManager.Score}");
         Log.Info($"QuitCondition.Reach() :: {what}; quitting");
         Application.Quit();
     }
