@@ -16,8 +16,9 @@ public class SweepFrameBenchmarks
     public void Setup()
     {
         board = BoardBench.Start();
-        // Pools, routine objects and reused lists grow to what a sweep needs before anything is measured.
-        for (var i = 0; i < 5; i++)
+        // Pools, routine objects and reused lists grow to what a sweep needs before anything is measured, up to the
+        // most packages and specials that go off at once.
+        for (var i = 0; i < 10; i++)
         {
             StartBoardSweep(board);
             board.Host.Step(2);
@@ -46,7 +47,9 @@ public class SweepFrameBenchmarks
                 cell.Item = null;
                 ObjectPooler.Instance!.PutBack(old.gameObject);
             }
-            cell.GenItem(false, ItemsTypes.MULTICOLOR, 0);
+            // As a special made in play: the new item is its cell's item (GenItem leaves that to its caller while
+            // anything above is still falling).
+            cell.Item = cell.GenItem(false, ItemsTypes.MULTICOLOR, 0);
         }
         Vector2 from = bench.Board.GetSquare(3, 4)!.transform.position;
         Vector2 to = bench.Board.GetSquare(4, 4)!.transform.position;

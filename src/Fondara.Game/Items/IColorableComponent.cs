@@ -18,6 +18,13 @@ public class IColorableComponent : Component
     private bool listenersInUse;
     private bool othersInUse;
 
+    // A copy's lists start without room: made here, the first recolouring in play allocates nothing.
+    protected override void Awake()
+    {
+        listeners.EnsureCapacity(4);
+        others.EnsureCapacity(4);
+    }
+
     /// <summary>An item that does not match by colour holds its own hash, which no other item shares.</summary>
     protected override void OnEnable()
     {

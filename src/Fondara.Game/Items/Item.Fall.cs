@@ -56,6 +56,7 @@ public partial class Item
     public List<Waypoint> GenerateWaypoints(Square target)
     {
         field ??= target.field;
+        ReservePathRoom(field);
         var list = pathScratch;
         list.Clear();
         squareScratch.Clear();
@@ -74,6 +75,19 @@ public partial class Item
             list.Add(new Waypoint(p, null));
         }
         return list;
+    }
+
+    /// <summary>Path room made with every pool copy: enough for a path along a whole column and row of a 10 x 10 board.</summary>
+    private const int PathRoom = 24;
+
+    /// <summary>Room for a path along a whole column and row of the board, so that the path lists do not grow during play.</summary>
+    private void ReservePathRoom(FieldBoard board) => ReservePathRoom(board.fieldData.maxCols + board.fieldData.maxRows + 4);
+
+    private void ReservePathRoom(int room)
+    {
+        pathScratch.EnsureCapacity(room);
+        fallWaypoints.EnsureCapacity(room);
+        squareScratch.EnsureCapacity(room);
     }
 
     private void ClaimNextCell(List<Waypoint> waypoints)
@@ -195,24 +209,25 @@ public partial class Item
         var combines = FindCombinesAround(manager.landingPool);
         if (combines is null || combines.Count == 0) return;
         // The pooled combines last until the next landing: the items are taken out before any is destroyed.
-        var outer = !manager.landingListsInUse;
-        manager.landingListsInUse = true;
-        var items = outer ? manager.landingItems : new List<Item>();
-        var cells = outer ? manager.landingCells : new List<Square>();
-        for (var i = 0; i < combines.Count; i++)
+        manager.RentLandingLists(out var items, out var cells);
+        try
         {
-            combines[i].PlaceBonus(this);
-            items.AddRange(combines[i].items);
+            for (var i = 0; i < combines.Count; i++)
+            {
+                combines[i].PlaceBonus(this);
+                items.AddRange(combines[i].items);
+            }
+            for (var k = 0; k < items.Count; k++)
+            {
+                if (items[k].square is { } s) cells.Add(s);
+                items[k].DestroyItem(false, true, null, false);
+            }
+            TargetReports.CheckSquares(cells);
         }
-        for (var k = 0; k < items.Count; k++)
+        finally
         {
-            if (items[k].square is { } s) cells.Add(s);
-            items[k].DestroyItem(false, true, null, false);
+            manager.ReturnLandingLists();
         }
-        TargetReports.CheckSquares(cells);
-        items.Clear();
-        cells.Clear();
-        if (outer) manager.landingListsInUse = false;
     }
 
     /// <summary>A cross neighbour (borders respected, holes left out) holding a falling item of this item's colour.</summary>

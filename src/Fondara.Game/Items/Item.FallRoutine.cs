@@ -25,16 +25,33 @@ public partial class Item
     /// <summary>Starts a fall over <paramref name="waypoints"/> on a routine object reused from an earlier fall when one is free.</summary>
     private void StartFallRoutine(List<Waypoint> waypoints)
     {
-        FallRoutine? routine = null;
-        for (var i = 0; i < fallRoutines.Count; i++)
-            if (fallRoutines[i].IsFree) { routine = fallRoutines[i]; break; }
+        var routine = FreeFallRoutine();
         if (routine is null)
         {
             routine = new FallRoutine(this);
             fallRoutines.Add(routine);
         }
-        routine.Begin(waypoints);
-        routine.Run(this);
+        routine.Fall(waypoints);
+    }
+
+    /// <summary>
+    /// A fall routine object free for the next fall. One whose run ended in an earlier frame comes first: its routine
+    /// handle has left the scheduler and is taken again as it is. Then any free one; then one that has only to wait
+    /// before a landing check the new fall makes pointless, stopped.
+    /// </summary>
+    private FallRoutine? FreeFallRoutine()
+    {
+        FallRoutine? free = null;
+        for (var i = 0; i < fallRoutines.Count; i++)
+        {
+            if (!fallRoutines[i].IsFree) continue;
+            if (fallRoutines[i].EndedBefore(Time.frameCount)) return fallRoutines[i];
+            free ??= fallRoutines[i];
+        }
+        if (free is not null) return free;
+        for (var i = 0; i < fallRoutines.Count; i++)
+            if (fallRoutines[i].StopIfOnlyWaiting()) return fallRoutines[i];
+        return null;
     }
 
     /// <summary>
@@ -47,6 +64,9 @@ public partial class Item
         private enum Phase { Start, WaitStopFall, NextLeg, LegTop, Paused, Move, AfterMove, Landed, WaitNotFalling, AfterWaitAfterFall, AfterLandingDelay, Done }
 
         private readonly Item item;
+        private Coroutine? handle;
+        private bool stepping;
+        private int endedFrame = int.MinValue;
         private Phase phase = Phase.Done;
         private List<Waypoint> waypoints = null!;
         private LevelManager lm = null!;
@@ -58,13 +78,42 @@ public partial class Item
 
         public FallRoutine(Item item) => this.item = item;
 
-        internal void Begin(List<Waypoint> path)
+        internal void Fall(List<Waypoint> path)
         {
             waypoints = path;
             phase = Phase.Start;
+            handle = Run(item);
+        }
+
+        /// <summary>Whether the last run ended (or was stopped here) before frame <paramref name="frame"/>.</summary>
+        internal bool EndedBefore(int frame) => endedFrame < frame;
+
+        /// <summary>
+        /// Stops a run that has landed and only waits before its landing check, and tells whether it did: a new fall
+        /// of the item is starting, and such a run would wake up to find a later fall and end without doing anything.
+        /// </summary>
+        internal bool StopIfOnlyWaiting()
+        {
+            if (stepping || phase is not (Phase.WaitNotFalling or Phase.AfterWaitAfterFall or Phase.AfterLandingDelay)) return false;
+            End();
+            if (handle is { isDone: false } running) Routines.Stop(running);
+            return IsFree;
         }
 
         protected override bool Step()
+        {
+            stepping = true;
+            try
+            {
+                return StepPhases();
+            }
+            finally
+            {
+                stepping = false;
+            }
+        }
+
+        private bool StepPhases()
         {
             var it = item;
             while (true)
@@ -203,6 +252,7 @@ public partial class Item
         private bool End()
         {
             phase = Phase.Done;
+            endedFrame = Time.frameCount;
             return false;
         }
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Effects;
@@ -64,7 +63,10 @@ public partial class Item
             ResetDrag();
             return;
         }
-        lm.StartCoroutine(Switching());
+        // A swap is made on every move: its routine object is used again once the last swap is over.
+        var routine = switchingRoutine is { IsFree: true } ? switchingRoutine : switchingRoutine = new SwitchingRoutine(this);
+        routine.Begin();
+        routine.Run(lm);
     }
 
     public void ResetDrag()
@@ -81,84 +83,6 @@ public partial class Item
     /// never swaps with an ingredient or a spiral, and a spiral counts as special for no rule.
     /// </summary>
     public bool IsSwitchBonus() => switchItem is not null && SpecialSwap.HasRule(currentType, switchItem.currentType);
-
-    private IEnumerator Switching()
-    {
-        if (switchDirection == Vector3.Zero || neighborSquare is null)
-        {
-            if (switchDirection == Vector3.Zero && neighborSquare is null) ResetDrag();
-            yield break;
-        }
-        var lm = LevelManager.THIS;
-        var squareA = square!;
-        var squareB = neighborSquare;
-        var partner = switchItem!;
-
-        squareB.Item = this;
-        squareA.Item = partner;
-        partner.square = squareA;
-        square = squareB;
-
-        var combines = SwapCombines(partner);
-        var found = swapFound;
-        found.Clear();
-        for (var i = 0; i < combines.Count; i++)
-            for (var j = 0; j < combines[i].items.Count; j++) found.Add(new ItemLoan(combines[i].items[j]));
-
-        var anyMulticolor = currentType == ItemsTypes.MULTICOLOR || partner.currentType == ItemsTypes.MULTICOLOR;
-        Vector2 startPos = transform.position;
-        Vector2 bPos = squareB.transform.position;
-        Sounds.Play(Sounds.swish);
-        yield return Glide(partner, startPos, bPos, bPos, startPos, !anyMulticolor);
-
-        var accepted = combines.Count > 0 || IsSwitchBonus() || lm.IsFreeMoveArmed();
-        if (anyMulticolor && (IsIngredientOrSpiral(this) || IsIngredientOrSpiral(partner))) accepted = false;
-
-        if (!accepted)
-        {
-            squareA.Item = this;
-            squareB.Item = partner;
-            square = squareA;
-            partner.square = squareB;
-            Sounds.Play(Sounds.wrongMatch);
-            yield return Glide(partner, bPos, startPos, startPos, bPos, !anyMulticolor);
-            ItemView.Shake(this);
-            ItemView.Shake(partner);
-            ResetDrag();
-            yield break;
-        }
-
-        if (lm.IsFreeMoveArmed()) lm.DisarmFreeMove();
-        else
-        {
-            if (lm.levelData.limitType == LIMIT.MOVES) lm.levelData.limit--;
-            lm.moveID++;
-        }
-        Log.Info(SwapLogLines.For(squareA, squareB));
-        lm.lastDraggedItem = this;
-        lm.lastSwitchedItem = partner;
-        // Waits out the blockers of others first: the pair's own blocker holds until its rule has sent the item away.
-        while (lm.StopFall) yield return null;
-        BonusesAnimation(this, partner);
-        Check(this, partner);
-        // A rule that left the dragged item standing must not leave the board held with it.
-        if (!destroying) LiftFallBlocker();
-
-        for (var i = 0; i < combines.Count; i++) combines[i].PlaceBonus(lm.lastDraggedItem, lm.lastSwitchedItem);
-
-        if (anyMulticolor)
-        {
-            CheckAndChangeTypes();
-            yield break;
-        }
-        lm.FindMatches();
-        var matched = swapMatched;
-        matched.Clear();
-        AddStillOwn(found, matched);
-        found.Clear();
-        DestroyingPipeline.THIS?.DestroyItems(matched, new Delays { after = swapSettle }, checkAndChangeTypes ??= CheckAndChangeTypes);
-        matched.Clear();
-    }
 
     // A swap is made on every move: what it needs is kept by the dragged item from one of its swaps to the next.
     private static readonly WaitForSecCustom swapSettle = new();
@@ -193,23 +117,6 @@ public partial class Item
     }
 
     private static bool IsIngredientOrSpiral(Item item) => item.currentType is ItemsTypes.INGREDIENT or ItemsTypes.SPIRAL;
-
-    /// <summary>Moves this item and its partner over <see cref="SwapSeconds"/>, one update per physics step.</summary>
-    private IEnumerator Glide(Item partner, Vector2 from, Vector2 to, Vector2 partnerFrom, Vector2 partnerTo, bool movePartner)
-    {
-        var start = Time.time;
-        transform.z = -0.3f;
-        if (movePartner) partner.transform.z = -0.2f;
-        var t = 0f;
-        while (t < 1f)
-        {
-            t = (Time.time - start) / SwapSeconds;
-            var k = Mathf.Clamp01(t);
-            transform.position = Vector2.Lerp(from, to, k);
-            if (movePartner) partner.transform.position = Vector2.Lerp(partnerFrom, partnerTo, k);
-            if (t < 1f) yield return WaitForFixedUpdate.Instance;
-        }
-    }
 
     /// <summary>
     /// Two special items about to combine: falling pauses and the lower-priority one is drawn on top. Only a pair

@@ -136,8 +136,12 @@ public partial class Item : ItemBehaviour, IColorChangable
         defaultAnimRotation = itemAnimTransform.localEulerZ;
         colorableComponent ??= GetComponent<IColorableComponent>();
         // The routine objects of a pool copy are made with it: a copy's first fall or destruction in play allocates nothing.
+        base.Awake();
         destroyRoutine ??= new DestroyRoutine(this);
-        if (fallRoutines.Count == 0) fallRoutines.Add(new FallRoutine(this));
+        changeTypeRoutine ??= new ChangeTypeRoutine(this);
+        // A fall that starts while the last one still waits before its landing check takes the second one.
+        while (fallRoutines.Count < 2) fallRoutines.Add(new FallRoutine(this));
+        ReservePathRoom(PathRoom);
     }
 
     protected override void OnEnable()

@@ -8,6 +8,9 @@ public abstract class ItemBehaviour : Component
 {
     private AppearThenPool? appearThenPool;
 
+    // Made with the pool copy, so that its first special appearing in play allocates nothing.
+    protected override void Awake() => appearThenPool ??= new AppearThenPool();
+
     /// <summary>Lets a pending kind appear, clears the item's bookkeeping and puts the object back into the pool.</summary>
     public void DestroyBehaviour()
     {

@@ -17,7 +17,12 @@ public class ItemDestroyAnimation : Component
     private readonly List<Square> block = new(9);
     private Sequence? sequence;
 
-    protected override void Awake() => sequence ??= new Sequence(this);
+    protected override void Awake()
+    {
+        sequence ??= new Sequence(this);
+        // A pool copy's list starts without room: made here, its first blast allocates nothing.
+        block.EnsureCapacity(9);
+    }
 
     /// <summary>Runs the sequence for <paramref name="item1"/>, the package of this object.</summary>
     public void DestroyPackage(Item item1)
@@ -47,9 +52,11 @@ public class ItemDestroyAnimation : Component
         for (var row = centre.row - 1; row <= centre.row + 1; row++)
             for (var col = centre.col - 1; col <= centre.col + 1; col++)
                 if (board.GetSquare(col, row, false) is { } s && !s.IsNone()) block.Add(s);
+        // No exploding item is named: a special just made in the block (on the package's own cell, from the match
+        // that set the package off) keeps its protection and stays.
         for (var i = 0; i < block.Count; i++)
             if (block[i].Item is { } it && !ReferenceEquals(it, package) && (it.Combinable || it.Explodable))
-                it.DestroyItem(true, true, package, false);
+                it.DestroyItem(true, true, null, false);
         for (var i = 0; i < block.Count; i++) block[i].DestroyBlock();
         TargetReports.CheckSquares(block);
         block.Clear();

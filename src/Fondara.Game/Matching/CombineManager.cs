@@ -27,10 +27,31 @@ public class CombineManager
     // are reused from one search of their kind to the next, which is how every caller uses them.
     private readonly CombinePool scanPool = new();
     internal readonly CombinePool landingPool = new();
-    // The members and cells of the combines a landing destroys; a nested landing check gets lists of its own.
-    internal readonly List<Item> landingItems = new();
-    internal readonly List<Board.Square> landingCells = new();
-    internal bool landingListsInUse;
+    // The members and cells of the combines a landing destroys, one pair per depth of nested landing checks.
+    private readonly List<List<Item>> landingItems = new();
+    private readonly List<List<Square>> landingCells = new();
+    private int landingDepth;
+
+    /// <summary>Lends a landing check empty lists for the items it destroys and their cells, until <see cref="ReturnLandingLists"/>.</summary>
+    internal void RentLandingLists(out List<Item> items, out List<Square> cells)
+    {
+        if (landingDepth == landingItems.Count)
+        {
+            landingItems.Add(new List<Item>());
+            landingCells.Add(new List<Square>());
+        }
+        items = landingItems[landingDepth];
+        cells = landingCells[landingDepth];
+        landingDepth++;
+    }
+
+    /// <summary>Takes back the lists of the innermost landing check, emptied.</summary>
+    internal void ReturnLandingLists()
+    {
+        landingDepth--;
+        landingItems[landingDepth].Clear();
+        landingCells[landingDepth].Clear();
+    }
 
     public List<Combine> GetCombines(FieldBoard board, ItemsTypes prioritiseItem = ItemsTypes.NONE) =>
         GetCombines(board, out _, prioritiseItem);

@@ -9,6 +9,9 @@ public partial class LevelManager
     /// <summary>Collider layer of the items.</summary>
     public const string ItemLayer = "Item";
 
+    /// <summary>The item layer as a mask; read on every press, so without the name array of <see cref="LayerMask.GetMask"/> (kept for its warning).</summary>
+    private static int ItemMask => LayerMask.NameToLayer(ItemLayer) is var layer and >= 0 ? 1 << layer : LayerMask.GetMask(ItemLayer);
+
     private void RouteInput()
     {
         // The debug key switches boards only while a board is being played.
@@ -66,7 +69,7 @@ public partial class LevelManager
 
     private Item? ItemUnderPointer()
     {
-        var hit = Physics2D.OverlapPoint(PointerWorld(), LayerMask.GetMask(ItemLayer));
+        var hit = Physics2D.OverlapPoint(PointerWorld(), ItemMask);
         return hit is not null ? hit.GetComponentInParent<Item>() : null;
     }
 }

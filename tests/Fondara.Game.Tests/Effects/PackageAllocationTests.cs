@@ -10,7 +10,7 @@ namespace Fondara.Game.Tests.Effects;
 [Collection(AllocationCollection.Name)]
 public class PackageAllocationTests : GameTest
 {
-    [Fact(Skip = "still about 1 kB per explosion, all from the cascades after it: the change-of-type routine each new special starts (Item.ChangeType.cs) and the nested landing checks' lists (Item.Fall.cs)")]
+    [Fact]
     public void Package_explosions_allocate_nothing_in_steady_play()
     {
         var host = LevelText.Start();

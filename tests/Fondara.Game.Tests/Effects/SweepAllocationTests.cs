@@ -9,7 +9,7 @@ namespace Fondara.Game.Tests.Effects;
 [Collection(AllocationCollection.Name)]
 public class SweepAllocationTests : GameTest
 {
-    [Fact(Skip = "about 2.9 kB per sweep (19 B per frame) left, from the cascades after it: the change-of-type routine each new special starts (Item.ChangeType.cs) and the fall and landing code (Item.Fall*.cs)")]
+    [Fact]
     public void Frames_of_a_board_sweep_allocate_nothing_in_steady_play()
     {
         var game = LevelText.Game(PlayGame.Quiet(9, 9), limit: 1000);
@@ -36,7 +36,9 @@ public class SweepAllocationTests : GameTest
                 game.Host.RunUntil(settled, 30f, "the sweep to settle");
             }
         }
-        Sweeps(5);
+        // Pools, routine objects and list capacities grow during the first sweeps, up to the most packages and
+        // specials that go off at once.
+        Sweeps(10);
         frames = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Sweeps(5);

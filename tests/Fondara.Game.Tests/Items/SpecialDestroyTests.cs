@@ -124,6 +124,29 @@ public class SpecialDestroyTests : GameTest
     }
 
     [Fact]
+    public void A_stripe_made_on_a_packages_cell_by_the_match_that_sets_it_off_survives_the_packages_blast()
+    {
+        // The package (colour 0) swapped up into row 2 makes four 0s: the stripe is made on the package's cell.
+        var game = LevelText.Game(new[]
+        {
+            "o*#2 o*#3 o*#4 o*#1 o*#2",
+            "o#3  o#4  o#2  o#3  o#4",
+            "o#0  o#0  o#1  o#0  o#3",
+            "o#4  o#1  o#P0 o#2  o#1",
+            "o#2  o#3  o#4  o#3  o#2",
+        });
+        var package = game.ItemAt(2, 3);
+        game.Swap(2, 3, 0, -1, settle: false);
+        Item? stripe = null;
+        game.Host.RunUntil(() => (stripe = game.Cell(2, 2).Item) is { currentType: ItemsTypes.HORIZONTAL_STRIPED or ItemsTypes.VERTICAL_STRIPED },
+            5f, "the stripe to be made");
+        var made = new ItemLoan(stripe!);
+        game.Host.RunUntil(() => !package.gameObject.activeSelf, 5f, "the package to go off and leave");
+        Assert.True(made.Current && !stripe!.destroying, "the package's blast set off the stripe made on its cell");
+        Assert.Equal(0, stripe!.color);
+    }
+
+    [Fact]
     public void A_chain_of_stripe_package_stripe_destroys_and_scores_every_item_once()
     {
         // Row 4 from the stripe; the package's block (rows 3-4, cols 1-3); column 3 from the second stripe.
