@@ -68,9 +68,9 @@ public class AtlasTests
     [Theory]
     // Two 200-pixel sprites side by side need 416 pixels across but one row: twice as wide as high.
     [InlineData(2, 512, 256)]
-    // Three need a second row, which a 512 x 256 image has no room for.
-    [InlineData(3, 512, 512)]
-    public void The_atlas_is_the_smallest_power_of_two_image_that_holds_the_sprites(int sprites, int width, int height)
+    // Three need a second row, which a 512 x 256 image has no room for; the rows under it (from 424) are cut off.
+    [InlineData(3, 512, 448)]
+    public void The_atlas_is_the_smallest_power_of_two_image_that_holds_the_sprites_cut_to_the_rows_used(int sprites, int width, int height)
     {
         var arts = Enumerable.Range(0, sprites).Select(i => new SpriteArt($"box_{i}", 200, 200, c => c.Fill(p => Sdf.RoundBox(p, new Vector2(0.4f), 0.1f), Rgba.White))).ToList();
         var atlas = AtlasBuilder.Build(arts);

@@ -2,18 +2,23 @@ namespace Fondara.Desktop.Art;
 
 /// <summary>
 /// Paints every sprite (in parallel) and packs them into the smallest power-of-two image that holds them (square,
-/// or twice as wide as high), row by row, with a transparent gutter so filtering and mipmaps do not bleed between neighbours. Regions are apart by a
+/// or twice as wide as high), row by row, then cuts off the rows below the last shelf (to a multiple of
+/// <see cref="RowStep"/>, so the mipmap levels that matter average the same blocks), with a transparent gutter so filtering and mipmaps do not bleed between neighbours. Regions are apart by a
 /// whole gutter and each sprite writes only half a gutter around itself, so sprites are painted in parallel.
 /// </summary>
 public static class AtlasBuilder
 {
     public const int Gutter = 8;
 
+    /// <summary>The atlas's height is a multiple of this: a 2×2 average stays within 64-row blocks for six levels.</summary>
+    public const int RowStep = 64;
+
     public static AtlasPixels Build(IReadOnlyList<SpriteArt> arts)
     {
         var (width, height) = (256, 256);
         Dictionary<string, AtlasRegion>? regions;
         while ((regions = Pack(arts, width, height)) == null) (width, height) = width == height ? (width * 2, height) : (width, height * 2);
+        height = Math.Min(height, RowsUsed(regions));
 
         // The mipmap levels follow the atlas in the same buffer.
         var pixels = new byte[MipChain.Length(width, height, 4)];
@@ -31,6 +36,14 @@ public static class AtlasBuilder
         });
         MipChain.Fill(pixels, width, height, 4);
         return new AtlasPixels(width, height, pixels, regions);
+    }
+
+    /// <summary>The rows down to the last shelf's gutter, rounded up to <see cref="RowStep"/>.</summary>
+    private static int RowsUsed(Dictionary<string, AtlasRegion> regions)
+    {
+        var bottom = Gutter;
+        foreach (var r in regions.Values) bottom = Math.Max(bottom, r.Y + r.Height + Gutter);
+        return (bottom + RowStep - 1) / RowStep * RowStep;
     }
 
     private static int MaxWidth(IReadOnlyList<SpriteArt> arts) => arts.Max(a => a.Width);
