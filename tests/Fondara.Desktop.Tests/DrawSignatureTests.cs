@@ -53,4 +53,39 @@ public class DrawSignatureTests
         Assert.Null(added.Area);
         Assert.Equal(DrawLayer.World, added.Layer);
     }
+
+    /// <summary>A backdrop, <paramref name="cells"/> cells in the board's layer, and candies above them.</summary>
+    private static FrameChange BoardFrame(DrawSignature s, int cells = 3, byte cellAlpha = 255, int candies = 3, float candyX = 100)
+    {
+        s.Begin();
+        s.Layer(DrawLayer.Backdrop);
+        s.Add(new Rectangle(0, 0, 1280, 720));
+        s.Layer(DrawLayer.Board);
+        for (var i = 0; i < cells; i++) s.Add(Source, new Rectangle(100 + 70 * i, 100, 64, 64), Vector2.Zero, 0f, new Color((byte)255, (byte)255, (byte)255, cellAlpha));
+        s.Layer(DrawLayer.World);
+        for (var i = 0; i < candies; i++) s.Add(Source, new Rectangle(candyX + 70 * i, 100, 60, 60), Vector2.Zero, 0f, Color.White);
+        return s.End();
+    }
+
+    public static TheoryData<string, Func<DrawSignature, FrameChange>, DrawLayer> BoardChanges => new()
+    {
+        // The board picture is kept through these: the first difference lies above the board.
+        { "a candy moved", s => BoardFrame(s, candyX: 130), DrawLayer.World },
+        { "a candy more", s => BoardFrame(s, candies: 4), DrawLayer.World },
+        { "a candy fewer", s => BoardFrame(s, candies: 2), DrawLayer.World },
+        // ... and drawn anew after these.
+        { "a cell's look", s => BoardFrame(s, cellAlpha: 128), DrawLayer.Board },
+        { "a cell fewer", s => BoardFrame(s, cells: 2), DrawLayer.Board },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoardChanges))]
+    public void A_change_is_put_down_to_the_board_only_when_a_call_of_the_board_differs(string what, Func<DrawSignature, FrameChange> next, DrawLayer layer)
+    {
+        var s = new DrawSignature();
+        BoardFrame(s);
+        var change = next(s);
+        Assert.True(change.Changed, what);
+        Assert.Equal(layer, change.Layer);
+    }
 }

@@ -56,12 +56,15 @@ public sealed class DrawSignature
         if (count != previousCount)
         {
             // Calls came or went: the whole picture is redrawn.
-            var layerAt = first >= 0 ? calls[first].Layer : shared < count ? calls[shared].Layer : previous[shared].Layer;
+            var layerAt = first >= 0 ? LayerAt(first) : shared < count ? calls[shared].Layer : previous[shared].Layer;
             return new FrameChange(true, layerAt, null);
         }
         if (first < 0) return FrameChange.None;
-        return new FrameChange(true, calls[first].Layer, area.Grown(Margin));
+        return new FrameChange(true, LayerAt(first), area.Grown(Margin));
     }
+
+    /// <summary>The earlier layer of the two calls at a difference: a call gone from a layer changes that layer too.</summary>
+    private DrawLayer LayerAt(int i) => calls[i].Layer < previous[i].Layer ? calls[i].Layer : previous[i].Layer;
 
     public void Add(in Rectangle source, in Rectangle dest, Vector2 origin, float rotation, Color tint)
     {
