@@ -103,7 +103,7 @@ public sealed class DesktopHost
         foreach (var s in signals) s.Dispose();
 
         host.Quit();
-        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: while playing: {playFrames} frames, {inPlay.DrawnFrames} drawn, {inPlay.FramesPerSecond:0.0} fps, {inPlay.BytesPerSteadyFrame:0.0} bytes allocated per steady frame"));
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: while playing: {inPlay.DrawnFrames} drawn, {inPlay.FramesPerSecond:0.0} fps, {inPlay.BytesPerSteadyFrame:0.0} bytes allocated per steady frame of {playFrames}"));
         Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: {stats.Summary()}; board picture drawn {board.Redrawn} times; {StartupClock.Memory()}"));
         // Native resources go before the window and the device they belong to.
         AudioManager.Backend = null;
