@@ -271,7 +271,7 @@ public sealed class DesktopHost
         kept.EndAndShow();
     }
 
-    /// <summary>Brings the board picture up to date; false when it cannot be had and the board is drawn each frame.</summary>
+    /// <summary>Brings the board picture up to date; false when it is not to be had this frame and the board is drawn directly.</summary>
     private bool KeepBoard()
     {
         if (board.Current) return true;
