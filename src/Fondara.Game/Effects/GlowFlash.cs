@@ -9,7 +9,7 @@ namespace Fondara.Game.Effects;
 public class GlowFlash : Component
 {
     public float lifetime = 0.35f;
-    public float startSize = 0.6f, endSize = 1.5f;
+    public float startSize = 0.6f, endSize = 1.3f;
     public float startAlpha = 0.9f;
     public SpriteRenderer? glow;
     private float startedAt;
@@ -27,12 +27,12 @@ public class GlowFlash : Component
         else Show(t);
     }
 
-    /// <summary>The look at <paramref name="t"/> (0 to 1) of the flash: growing fast then slowing, fading all the way.</summary>
+    /// <summary>The look at <paramref name="t"/> (0 to 1) of the flash: growing fast then slowing, bright only at the start.</summary>
     private void Show(float t)
     {
         if (glow is null) return;
-        var grow = 1f - (1f - t) * (1f - t);
-        glow.size = new Vector2(Mathf.Lerp(startSize, endSize, grow));
-        glow.color = Color.white.WithAlpha(startAlpha * (1f - t));
+        var left = (1f - t) * (1f - t);
+        glow.size = new Vector2(Mathf.Lerp(startSize, endSize, 1f - left));
+        glow.color = Color.white.WithAlpha(startAlpha * left);
     }
 }
