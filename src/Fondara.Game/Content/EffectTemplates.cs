@@ -119,16 +119,14 @@ public static class EffectTemplates
         return root;
     }
 
-    /// <summary>A white glow over a candy that a board sweep replaces, for a second.</summary>
+    /// <summary>A soft white glow that flashes out from a candy a board sweep replaces and fades within a third of a second.</summary>
     private static GameObject BuildReplace()
     {
         var root = GameObject.CreateTemplate(PooledEffects.ReplaceName);
         var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = EffectSprites.Cloud;
-        sr.size = new Vector2(1.3f);
-        sr.color = Color.white.WithAlpha(0.7f);
+        sr.sprite = EffectSprites.Ripple;
         sr.sortingLayerName = "Effects";
-        root.AddComponent<TimedEffect>().lifetime = 1f;
+        root.AddComponent<GlowFlash>().glow = sr;
         return root;
     }
 

@@ -39,7 +39,7 @@ public static class PooledEffects
         if (go.GetComponent<SpriteRenderer>() is { } beam) beam.size = new Vector2(length, beam.size.Y);
     }
 
-    /// <summary>The flash of an item replaced by a board sweep; it switches itself off after a second.</summary>
+    /// <summary>The flash of an item replaced by a board sweep; it fades and switches itself off within a third of a second.</summary>
     public static void Replace(Vector2 position) => Place(ReplaceName, position);
 
     /// <summary>The ripple around an exploding package.</summary>

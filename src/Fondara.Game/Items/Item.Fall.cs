@@ -92,7 +92,7 @@ public partial class Item
 
     private void ClaimNextCell(List<Waypoint> waypoints)
     {
-        var next = square?.GetNextSquare();
+        var next = destroying ? null : square?.GetNextSquare();
         if (next is null || next.Item is not null || !next.IsFree()) return;
         if (ReferenceEquals(square!.Item, this)) square.Item = null;
         next.Item = this;
@@ -136,10 +136,13 @@ public partial class Item
         return Vector2.Distance(here, aheadCell) > Vector2.Distance(here, own);
     }
 
-    /// <summary>Every frame while resting: fall out of the cell if it can, otherwise try a diagonal fall.</summary>
+    /// <summary>
+    /// Every frame while resting: fall out of the cell if it can, otherwise try a diagonal fall. An item going off
+    /// (a sweeping multicolor, a stripe with a package) holds its cell until it leaves.
+    /// </summary>
     public void CheckSquareBelow()
     {
-        if (square is null) return;
+        if (square is null || destroying) return;
         if (!falling) square.CheckFallOut();
         if (!falling && !needFall) CheckNearEmptySquares();
     }
@@ -172,7 +175,7 @@ public partial class Item
         candidate.Item = this;
         needFall = true;
         square = candidate;
-        if (falling || !needFall || destroying || fallingID > 0) return true;
+        if (falling || !needFall || fallingID > 0) return true;
         fallWaypoints.Clear();
         fallWaypoints.Add(new Waypoint(transform.position, null));
         fallWaypoints.Add(new Waypoint(candidate.transform.position, null));

@@ -135,12 +135,13 @@ public partial class Item
     /// <summary>The combines formed around this item's cell; their number counts towards the turn's combo.</summary>
     public List<Combine> GetMatchesAround() => FindCombinesAround(null) ?? new List<Combine>();
 
-    /// <summary>Lists the search around a cell reuses, one set per game.</summary>
+    /// <summary>Lists the search around a cell reuses, one set per game, with room for the region of a whole 10 x 10 board.</summary>
     private sealed class RegionScratch
     {
-        internal readonly Dictionary<Item, Combine> combines = new();
+        private const int Room = 100;
+        internal readonly Dictionary<Item, Combine> combines = new(Room);
         internal readonly List<Combine> found = new(1);
-        internal readonly List<Item> items = new();
+        internal readonly List<Item> items = new(Room);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Levels;
+using Fondara.Game.Matching;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Items;
@@ -135,10 +136,14 @@ public partial class Item : ItemBehaviour, IColorChangable
         defaultAnimScale = itemAnimTransform.localScale;
         defaultAnimRotation = itemAnimTransform.localEulerZ;
         colorableComponent ??= GetComponent<IColorableComponent>();
-        // The routine objects of a pool copy are made with it: a copy's first fall or destruction in play allocates nothing.
+        // The routine objects of a pool copy are made with it: a copy's first fall, swap or destruction in play allocates nothing.
         base.Awake();
         destroyRoutine ??= new DestroyRoutine(this);
         changeTypeRoutine ??= new ChangeTypeRoutine(this);
+        smoothDestroyRoutine ??= new SmoothDestroyRoutine(this);
+        switchingRoutine ??= new SwitchingRoutine(this);
+        swapPool ??= new CombinePool();
+        checkAndChangeTypes ??= CheckAndChangeTypes;
         // A fall that starts while the last one still waits before its landing check takes the second one.
         while (fallRoutines.Count < 2) fallRoutines.Add(new FallRoutine(this));
         ReservePathRoom(PathRoom);

@@ -31,6 +31,23 @@ public partial class ItemMulticolor : IMulticolorItem
     private ItemsTypes conversionKind;
     private bool columnGone;
 
+    /// <summary>
+    /// The sweeps' routine, callbacks and list room (a colour, a column of a large board) are made with the pool copy:
+    /// its first sweep in play allocates nothing.
+    /// </summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        sweep.EnsureCapacity(64);
+        column.EnsureCapacity(16);
+        boardSweep ??= new BoardSweep(this);
+        destroyOne ??= StrikeAndDestroy;
+        convertOne ??= Convert;
+        colourSweepDone ??= EndColourSweep;
+        columnDestroyed ??= ColumnDestroyed;
+        boardSweepDone ??= Leave;
+    }
+
     public override void Check(Item item1, Item item2)
     {
         if (IsJelly(item1.square) || IsJelly(item2.square)) jellySpread = true;

@@ -21,7 +21,8 @@ public class CombineManager
     public bool vChecking;
     public BonusItemCombiner bonusItemCombiner = new();
 
-    private readonly List<Combine> used = new();
+    // Room for the crossing runs of a busy board: the first crossing late in a level allocates nothing.
+    private readonly List<Combine> used = new(16);
 
     // Board scans run several times a turn and the search around a landed item on every landing: their combines
     // are reused from one search of their kind to the next, which is how every caller uses them.
@@ -67,6 +68,7 @@ public class CombineManager
         scanPool.TakeBackAll();
         // Every run start takes a combine, two passes over the board: at most two per cell, plus merges.
         scanPool.Reserve(2 * maxCols * maxRows + 8, maxCols + maxRows);
+        match3Combines.EnsureCapacity(2 * maxCols * maxRows + 8);
 
         vChecking = false;
         for (var row = 0; row < maxRows; row++)

@@ -47,6 +47,25 @@ public class BoardEffectsTests : GameTest
         Assert.False(Log.Contains("Replace", LogLevel.Warning), LevelText.RecentLog());
     }
 
+    [Fact]
+    public void A_sweep_flash_grows_and_fades_out_in_about_a_third_of_a_second()
+    {
+        var game = LevelText.Game(PlayGame.Quiet(3, 3));
+        PooledEffects.Replace(game.Pos(1, 1));
+        var flash = ObjectPooler.Instance!.pooledObjects.Single(p => p.name == PooledEffects.ReplaceName && p.gameObject.activeSelf).GetComponent<SpriteRenderer>()!;
+        var start = Time.time;
+        var (alpha, size) = (flash.color.a, flash.size.X);
+        game.Host.RunUntil(() =>
+        {
+            if (!flash.gameObject.activeSelf) return true;
+            Assert.True(flash.color.a <= alpha && flash.size.X >= size, $"alpha {flash.color.a} after {alpha}, size {flash.size.X} after {size}");
+            (alpha, size) = (flash.color.a, flash.size.X);
+            return false;
+        }, 2f, "the flash to go out");
+        Assert.InRange(Time.time - start, 0.3f, 0.4f);
+        Assert.True(size > 1.2f && alpha < 0.15f, $"last seen {size} cells wide at alpha {alpha}: no grow and fade");
+    }
+
     [Theory]
     [InlineData(6)]  // two boards
     [InlineData(10)] // the largest single board
