@@ -16,13 +16,8 @@ public class PackageAllocationTests : GameTest
         var host = LevelText.Start();
         var lm = LevelText.Play(host, LevelText.Level(1, ", \"limit\": 1000", LevelText.Plain(7, 7)));
         LevelText.UntilPlaying(host);
-        var frames = 0;
-        bool Settled()
-        {
-            frames++;
-            return AutoPlayer.BoardIsStill(lm);
-        }
-        Func<bool> settled = Settled;
+        var counter = new SettleCounter(lm);
+        var settled = counter.Settled;
         void Explosions(int count)
         {
             for (var c = 0; c < count; c++)
@@ -34,13 +29,13 @@ public class PackageAllocationTests : GameTest
             }
         }
         Explosions(10);
-        frames = 0;
+        counter.Frames = 0;
         var ripples = ObjectPooler.Instance!.pooledObjects.Count(p => p.name == PooledEffects.RippleName);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Explosions(10);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(frames > 300, $"only {frames} frames: the explosions did not run");
-        Assert.True(bytes == 0, $"{bytes} bytes allocated over {frames} frames of explosions");
+        Assert.True(counter.Frames > 300, $"only {counter.Frames} frames: the explosions did not run");
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over {counter.Frames} frames of explosions");
         Assert.Equal(ripples, ObjectPooler.Instance.pooledObjects.Count(p => p.name == PooledEffects.RippleName));
     }
 }

@@ -5,7 +5,7 @@ using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Effects;
 
-/// <summary>The frames of a double-multicolor board sweep cost no allocation once the pools have grown.</summary>
+/// <summary>The counter.Frames of a double-multicolor board sweep cost no allocation once the pools have grown.</summary>
 [Collection(AllocationCollection.Name)]
 public class SweepAllocationTests : GameTest
 {
@@ -14,13 +14,8 @@ public class SweepAllocationTests : GameTest
     {
         var game = LevelText.Game(PlayGame.Quiet(9, 9), limit: 1000);
         var lm = PlayGame.Lm;
-        var frames = 0;
-        bool Settled()
-        {
-            frames++;
-            return AutoPlayer.BoardIsStill(lm);
-        }
-        Func<bool> settled = Settled;
+        var counter = new SettleCounter(lm);
+        var settled = counter.Settled;
         void Sweeps(int count)
         {
             for (var c = 0; c < count; c++)
@@ -39,11 +34,11 @@ public class SweepAllocationTests : GameTest
         // Pools, routine objects and list capacities grow during the first sweeps, up to the most packages and
         // specials that go off at once.
         Sweeps(10);
-        frames = 0;
+        counter.Frames = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Sweeps(5);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(frames > 200, $"only {frames} frames: the sweeps did not run");
-        Assert.True(bytes == 0, $"{bytes} bytes allocated over {frames} frames of sweeps ({bytes / (double)frames:0.0} per frame)");
+        Assert.True(counter.Frames > 200, $"only {counter.Frames} frames: the sweeps did not run");
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over {counter.Frames} frames of sweeps ({bytes / (double)counter.Frames:0.0} per frame)");
     }
 }

@@ -10,7 +10,7 @@ public class SteadyFrameTests : GameTest
 {
     private static readonly string[] TeleportAndHole = { "o* o*@1,2 o* o* o*", "o . o o o", "o o o o o", "o o o o o", "o o o o o" };
 
-    /// <summary>What is played, the level's extra fields, its board, frames to settle and frames measured.</summary>
+    /// <summary>What is played, the level's extra fields, its board, counter.Frames to settle and counter.Frames measured.</summary>
     public static TheoryData<string, string, string[], int, int> Levels => new()
     {
         { "a moves level", "", TeleportAndHole, 120, 120 },
@@ -71,13 +71,8 @@ public class SteadyFrameTests : GameTest
         for (var r = 0; r < rows.Length; r++) rows[r] = string.Join(" ", Enumerable.Repeat(r == 0 ? "o*" : "o", 7));
         var lm = LevelText.Play(host, LevelText.Level(1, ", \"limit\": 1000", rows));
         LevelText.UntilPlaying(host);
-        var frames = 0;
-        bool Settled()
-        {
-            frames++;
-            return AutoPlayer.BoardIsStill(lm);
-        }
-        Func<bool> settled = Settled;
+        var counter = new SettleCounter(lm);
+        var settled = counter.Settled;
         void Cascades(int count)
         {
             for (var c = 0; c < count; c++)
@@ -89,13 +84,13 @@ public class SteadyFrameTests : GameTest
         }
         // Pools, routine objects and list capacities grow during the first cascades.
         Cascades(10);
-        frames = 0;
+        counter.Frames = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Cascades(10);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(GameState.Playing, lm.gameStatus);
-        Assert.True(frames > 200, $"only {frames} frames: the cascades did not run");
-        Assert.True(bytes == 0, $"{bytes} bytes allocated over {frames} cascading frames");
+        Assert.True(counter.Frames > 200, $"only {counter.Frames} frames: the cascades did not run");
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over {counter.Frames} cascading frames");
     }
 
     [Fact]
