@@ -51,10 +51,7 @@ public static class EffectTemplates
     private static GameObject BuildLineBlast()
     {
         var root = GameObject.CreateTemplate(PooledEffects.LineBlastName);
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = EffectSprites.LineBlast;
-        sr.size = new Vector2(12f, 1f);
-        sr.sortingLayerName = "Effects";
+        var sr = EffectSprite(root, EffectSprites.LineBlast, new Vector2(12f, 1f));
         root.AddComponent<TimedEffect>().lifetime = 0.35f;
         return root;
     }
@@ -67,10 +64,7 @@ public static class EffectTemplates
         line.sortingLayerName = "Effects";
         var bolt = GameObject.CreateTemplate("Bolt");
         bolt.transform.SetParent(root.transform, false);
-        var sr = bolt.AddComponent<SpriteRenderer>();
-        sr.sprite = EffectSprites.Lightning;
-        sr.size = new Vector2(1f, 0.5f);
-        sr.sortingLayerName = "Effects";
+        var sr = EffectSprite(bolt, EffectSprites.Lightning, new Vector2(1f, 0.5f));
         var lightning = root.AddComponent<Lightning>();
         lightning.line = line;
         lightning.bolt = sr;
@@ -80,10 +74,7 @@ public static class EffectTemplates
     private static GameObject BuildRipple()
     {
         var root = GameObject.CreateTemplate(PooledEffects.RippleName);
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = EffectSprites.Ripple;
-        sr.size = new Vector2(3.5f);
-        sr.sortingLayerName = "Effects";
+        var sr = EffectSprite(root, EffectSprites.Ripple, new Vector2(3.5f));
         sr.enabled = false;
         var ripple = root.AddComponent<ExplAround>();
         ripple.particle = sr;
@@ -101,10 +92,7 @@ public static class EffectTemplates
     private static GameObject BuildTrail()
     {
         var root = GameObject.CreateTemplate("Trail");
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = EffectSprites.Trail;
-        sr.size = new Vector2(0.9f);
-        sr.sortingLayerName = "Effects";
+        var sr = EffectSprite(root, EffectSprites.Trail, new Vector2(0.9f));
         sr.sortingOrder = 2;
         var sparks = Burst(root, 60, 0.45f);
         sparks.emissionRate = 90f;
@@ -123,9 +111,7 @@ public static class EffectTemplates
     private static GameObject BuildReplace()
     {
         var root = GameObject.CreateTemplate(PooledEffects.ReplaceName);
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = EffectSprites.Ripple;
-        sr.sortingLayerName = "Effects";
+        var sr = EffectSprite(root, EffectSprites.Ripple, null);
         root.AddComponent<GlowFlash>().glow = sr;
         return root;
     }
@@ -143,5 +129,15 @@ public static class EffectTemplates
         ps.endSize = 0.05f;
         ps.sortingLayerName = "Effects";
         return ps;
+    }
+
+    /// <summary>A sprite on the effects layer, at <paramref name="size"/> world units when one is given.</summary>
+    private static SpriteRenderer EffectSprite(GameObject holder, string sprite, Vector2? size)
+    {
+        var sr = holder.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        if (size is { } s) sr.size = s;
+        sr.sortingLayerName = "Effects";
+        return sr;
     }
 }
