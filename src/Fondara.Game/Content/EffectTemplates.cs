@@ -51,7 +51,7 @@ public static class EffectTemplates
     private static GameObject BuildLineBlast()
     {
         var root = GameObject.CreateTemplate(PooledEffects.LineBlastName);
-        var sr = EffectSprite(root, EffectSprites.LineBlast, new Vector2(12f, 1f));
+        EffectSprite(root, EffectSprites.LineBlast, new Vector2(12f, 1f));
         root.AddComponent<TimedEffect>().lifetime = 0.35f;
         return root;
     }
