@@ -26,6 +26,7 @@ public static class AtlasBuilder
         // Each sprite goes into the atlas as soon as it is painted; a canvas's buffer then serves the next sprite
         // its thread paints, so painting takes memory for one canvas per thread, not one per sprite.
         using var buffers = new ThreadLocal<float[]>(() => new float[SpriteCanvas.BufferLength(MaxWidth(arts), MaxHeight(arts))]);
+        var solid = new SolidBounds?[arts.Count];
         Parallel.For(0, arts.Count, i =>
         {
             var canvas = new SpriteCanvas(arts[i].Width, arts[i].Height, buffers.Value!);
@@ -33,7 +34,13 @@ public static class AtlasBuilder
             var r = regions[arts[i].Name];
             canvas.CopyTo(pixels, width, r.X, r.Y);
             if (arts[i].Tiles) Extrude(pixels, width, r);
+            // A sprite drawn whole is drawn only over the part of it that shows; panels and tiles stretch or meet edge to edge.
+            else if (r.SliceBorder == 0) solid[i] = SolidBounds.Measure(pixels, width, r);
         });
+        for (var i = 0; i < arts.Count; i++)
+        {
+            if (solid[i] != null) regions[arts[i].Name] = regions[arts[i].Name] with { Solid = solid[i] };
+        }
         MipChain.Fill(pixels, width, height, 4);
         return new AtlasPixels(width, height, pixels, regions);
     }

@@ -1,4 +1,6 @@
 using Fondara.Desktop.Art;
+using Fondara.Engine;
+using Color = Raylib_cs.Color;
 using Raylib_cs;
 
 namespace Fondara.Desktop.Rendering;
@@ -11,24 +13,54 @@ public sealed class SpriteDrawer
 {
     private readonly Atlas atlas;
     private readonly DrawSignature signature;
+    private readonly DrawCounts counts;
 
-    public SpriteDrawer(Atlas atlas, DrawSignature signature)
+    public SpriteDrawer(Atlas atlas, DrawSignature signature, DrawCounts counts)
     {
         this.atlas = atlas;
         this.signature = signature;
+        this.counts = counts;
     }
 
     public Atlas Atlas => atlas;
 
-    /// <summary>Draws a region centred on <paramref name="center"/>; a negative size flips that axis.</summary>
+    /// <summary>
+    /// Draws a region centred on <paramref name="center"/>; a negative size flips that axis. Only the part of it
+    /// that shows at the tint's alpha is drawn, and nothing when it lies off the screen.
+    /// </summary>
     public void Draw(in AtlasRegion r, Vector2 center, Vector2 size, float rotationDegrees, Color tint)
     {
         var w = MathF.Abs(size.X);
         var h = MathF.Abs(size.Y);
-        if (w < 0.01f || h < 0.01f || tint.A == 0) return;
-        var src = new Rectangle(r.X, r.Y, size.X < 0 ? -r.Width : r.Width, size.Y < 0 ? -r.Height : r.Height);
-        var dst = new Rectangle(center.X, center.Y, w, h);
-        Emit(src, dst, new Vector2(w * 0.5f, h * 0.5f), rotationDegrees, tint);
+        if (w < 0.01f || h < 0.01f || tint.A < FaintestAlpha) return;
+        // Whatever its turn, the quad stays within the circle through its corners.
+        var reach = 0.5f * MathF.Sqrt(w * w + h * h);
+        if (center.X + reach < 0f || center.Y + reach < 0f || center.X - reach > Screen.width || center.Y - reach > Screen.height) return;
+        var (left, top, right, bottom) = Showing(r, tint.A, MathF.Max(r.Width / w, r.Height / h));
+        if (right <= left || bottom <= top) return;
+        var (kx, ky) = (w / r.Width, h / r.Height);
+        // Where the part lies in the whole quad on screen (mirrored when flipped); the quad still turns about its centre.
+        var offset = new Vector2((size.X < 0 ? r.Width - right : left) * kx, (size.Y < 0 ? r.Height - bottom : top) * ky);
+        var (sw, sh) = (right - left, bottom - top);
+        var src = new Rectangle(r.X + left, r.Y + top, size.X < 0 ? -sw : sw, size.Y < 0 ? -sh : sh);
+        var dst = new Rectangle(center.X, center.Y, sw * kx, sh * ky);
+        Emit(src, dst, new Vector2(w * 0.5f, h * 0.5f) - offset, rotationDegrees, tint);
+    }
+
+    /// <summary>Below this tint alpha a sprite adds less than a step of colour anywhere: it is not drawn.</summary>
+    private const byte FaintestAlpha = 2;
+
+    /// <summary>
+    /// The part of a region (pixels from its top-left, right and bottom exclusive) that shows at the tint alpha, with a
+    /// margin for filtering, wider when the sprite is shrunk <paramref name="texelsPerPixel"/> times and mipmaps blur it.
+    /// </summary>
+    private static (int Left, int Top, int Right, int Bottom) Showing(in AtlasRegion r, byte alpha, float texelsPerPixel)
+    {
+        if (r.Solid is null) return (0, 0, r.Width, r.Height);
+        var (left, top, right, bottom) = r.Solid.Showing(alpha);
+        if (right <= left) return default;
+        var margin = (int)MathF.Ceiling(2f * MathF.Max(1f, texelsPerPixel));
+        return (Math.Max(0, left - margin), Math.Max(0, top - margin), Math.Min(r.Width, right + margin), Math.Min(r.Height, bottom + margin));
     }
 
     /// <summary>
@@ -117,7 +149,12 @@ public sealed class SpriteDrawer
 
     private void Emit(in Rectangle source, in Rectangle dest, Vector2 origin, float rotation, Color tint)
     {
-        if (signature.Recording) signature.Add(source, dest, origin, rotation, tint);
-        else Raylib.DrawTexturePro(atlas.Texture, source, dest, origin, rotation, tint);
+        if (signature.Recording)
+        {
+            signature.Add(source, dest, origin, rotation, tint);
+            return;
+        }
+        counts.Add(atlas.Texture.Id, dest.Width, dest.Height);
+        Raylib.DrawTexturePro(atlas.Texture, source, dest, origin, rotation, tint);
     }
 }

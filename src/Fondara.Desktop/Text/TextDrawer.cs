@@ -13,11 +13,13 @@ public sealed unsafe class TextDrawer
     private readonly Fonts fonts;
     private readonly TextCache cache;
     private readonly DrawSignature signature;
+    private readonly DrawCounts counts;
 
-    public TextDrawer(Fonts fonts, DrawSignature signature)
+    public TextDrawer(Fonts fonts, DrawSignature signature, DrawCounts counts)
     {
         this.fonts = fonts;
         this.signature = signature;
+        this.counts = counts;
         cache = new TextCache(fonts);
     }
 
@@ -47,7 +49,11 @@ public sealed unsafe class TextDrawer
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(top + i * step));
             if (signature.Recording) signature.Add(line, bold ? 1 : 0, at, lineHeight, width, color);
-            else Raylib.DrawTextEx(font, line.Pointer, at, lineHeight, 0f, color);
+            else
+            {
+                counts.Add(font.Texture.Id, width, lineHeight);
+                Raylib.DrawTextEx(font, line.Pointer, at, lineHeight, 0f, color);
+            }
         }
     }
 

@@ -28,6 +28,7 @@ public sealed class DesktopHost
     private readonly StartupClock startup = new();
 
     private readonly DrawSignature signature = new();
+    private readonly DrawCounts counts = new();
     private BackgroundPainter background = null!;
     private WorldRenderer world = null!;
     private UiRenderer ui = null!;
@@ -81,8 +82,8 @@ public sealed class DesktopHost
         // thread goes on uploading, so the CPU and the GPU copies are not both held through the first frame.
         _ = Task.Run(StartupMemory.CollectGarbage);
         var fonts = Fonts.Upload(faces.GetAwaiter().GetResult());
-        var drawer = new SpriteDrawer(atlas, signature);
-        var text = new TextDrawer(fonts, signature);
+        var drawer = new SpriteDrawer(atlas, signature, counts);
+        var text = new TextDrawer(fonts, signature, counts);
         world = new WorldRenderer(drawer, text);
         ui = new UiRenderer(drawer, text);
         kept = new KeptPicture(drawer);
@@ -103,8 +104,9 @@ public sealed class DesktopHost
         foreach (var s in signals) s.Dispose();
 
         host.Quit();
-        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: while playing: {inPlay.DrawnFrames} drawn, {inPlay.FramesPerSecond:0.0} fps, {inPlay.BytesPerSteadyFrame:0.0} bytes allocated per steady frame of {playFrames}"));
-        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: {stats.Summary()}; board picture drawn {board.Redrawn} times; {StartupClock.Memory()}"));
+        var screen = (double)Screen.width * Screen.height;
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: while playing: {inPlay.DrawnFrames} drawn, {inPlay.FramesPerSecond:0.0} fps, {inPlay.BytesPerSteadyFrame:0.0} bytes allocated per steady frame of {playFrames}; {inPlay.Draws(screen)}"));
+        Log.Info(FormattableString.Invariant($"DesktopHost.Run() :: {stats.Summary()}; {stats.Draws(screen)}; board picture drawn {board.Redrawn} times; {StartupClock.Memory()}"));
         // Native resources go before the window and the device they belong to.
         AudioManager.Backend = null;
         clicks?.Dispose();
@@ -224,7 +226,12 @@ public sealed class DesktopHost
                 stats.AddWork(clock.Elapsed.TotalSeconds - frameStart);
                 Raylib.SwapScreenBuffer();
                 stats.AddDrawnFrame(clock.Elapsed.TotalSeconds);
-                if (playing) inPlay.AddDrawnFrame(clock.Elapsed.TotalSeconds);
+                stats.AddDraws(counts);
+                if (playing)
+                {
+                    inPlay.AddDrawnFrame(clock.Elapsed.TotalSeconds);
+                    inPlay.AddDraws(counts);
+                }
                 stats.AddRedraw(frameReason, frameInPart);
                 if (stats.DrawnFrames == 1) AfterFirstFrame();
             }
@@ -257,6 +264,7 @@ public sealed class DesktopHost
         frameReason = frameGate!.ShouldDraw(change, frameAt, alwaysDraw);
         if (frameReason == RedrawReason.None) return;
         drawing = true;
+        counts.Clear();
         Raylib.BeginDrawing();
         var boardKept = KeepBoard();
         frameInPart = frameReason != RedrawReason.Forced && KeptPicture.Suits(change.Area, Screen.width, Screen.height);

@@ -1,3 +1,5 @@
+using Fondara.Desktop.Rendering;
+
 namespace Fondara.Desktop.Window;
 
 /// <summary>
@@ -45,6 +47,25 @@ public sealed class FrameStats
     }
 
     public int DrawnFrames => drawn;
+
+    private long quads;
+    private long switches;
+    private double blended;
+
+    /// <summary>Adds what a drawn frame sent to the GPU.</summary>
+    public void AddDraws(DrawCounts counts)
+    {
+        quads += counts.Quads;
+        switches += counts.Switches;
+        blended += counts.Pixels;
+    }
+
+    /// <summary>Per drawn frame: quads, texture switches and the pixels blended, in screens of <paramref name="screenPixels"/>.</summary>
+    public string Draws(double screenPixels)
+    {
+        var n = Math.Max(1, drawn);
+        return FormattableString.Invariant($"per drawn frame {(double)quads / n:0.0} quads, {(double)switches / n:0.0} texture switches, {blended / n / screenPixels:0.00} screens blended");
+    }
 
     private readonly int[] redraws = new int[Enum.GetValues<RedrawReason>().Length];
     private int partial;
