@@ -7,11 +7,12 @@ namespace Fondara.Engine;
 /// <summary>
 /// Copies an object hierarchy for Instantiate. Components are copied field by field; references to objects,
 /// transforms and components inside the copied hierarchy are pointed at their copies; lists and arrays get
-/// their own storage. Other references (sprites, settings) are shared.
+/// their own storage (a list with the original's capacity). Other references (sprites, settings) are shared.
 /// </summary>
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    private static readonly ConcurrentDictionary<Type, PropertyInfo> capacityCache = new();
 
     internal static GameObject Clone(GameObject original, Transform? parent)
     {
@@ -85,12 +86,16 @@ internal static class Cloner
             }
             else if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                // The copy keeps the original's room, so a pooled copy's first use does not grow its lists.
+                var copy = (IList)Activator.CreateInstance(value.GetType(), Math.Max(list.Count, CapacityOf(value)))!;
                 foreach (var e in list) copy.Add(e != null && map.TryGetValue(e, out var m) ? m : e);
                 f.SetValue(c, copy);
             }
         }
     }
+
+    private static int CapacityOf(object list) =>
+        capacityCache.GetOrAdd(list.GetType(), static t => t.GetProperty(nameof(List<int>.Capacity))!).GetValue(list) is int room ? room : 0;
 
     private static FieldInfo[] Fields(Type type) => fieldCache.GetOrAdd(type, static t =>
     {

@@ -222,4 +222,23 @@ public class SceneTests
         Assert.Same(hidden.transform, canvas.transform.Find("Menu/Hidden"));
         Assert.Same(hidden.transform, canvas.transform.FindDeep("Hidden"));
     }
+
+    private sealed class Holder : Component
+    {
+        public readonly List<string> room = new(32);
+        public readonly List<string> filled = new() { "a", "b" };
+    }
+
+    [Fact]
+    public void A_copy_has_lists_of_its_own_with_the_original_room()
+    {
+        _ = new HeadlessHost();
+        var original = new GameObject("Original").AddComponent<Holder>();
+        var copy = Component.Instantiate(original.gameObject).GetComponent<Holder>()!;
+        Assert.NotSame(original.room, copy.room);
+        Assert.Equal(32, copy.room.Capacity);
+        Assert.Equal(new[] { "a", "b" }, copy.filled);
+        copy.filled.Add("c");
+        Assert.Equal(2, original.filled.Count);
+    }
 }
