@@ -13,17 +13,10 @@ public class IColorableComponent : Component
     public bool RandomColorOnAwake;
 
     // Reused for the look-ups below; a nested call (a listener recolouring) gets a list of its own.
-    private readonly List<IColorChangable> listeners = new();
-    private readonly List<IColorableComponent> others = new();
+    private readonly List<IColorChangable> listeners = new(4);
+    private readonly List<IColorableComponent> others = new(4);
     private bool listenersInUse;
     private bool othersInUse;
-
-    // A copy's lists start without room: made here, the first recolouring in play allocates nothing.
-    protected override void Awake()
-    {
-        listeners.EnsureCapacity(4);
-        others.EnsureCapacity(4);
-    }
 
     /// <summary>An item that does not match by colour holds its own hash, which no other item shares.</summary>
     protected override void OnEnable()

@@ -11,9 +11,9 @@ public partial class Item
     public const float MinLegLength = 0.2f;
 
     private static readonly WaitForSeconds landingDelay = new(0.2f);
-    private readonly List<Waypoint> fallWaypoints = new();
-    private readonly List<Waypoint> pathScratch = new();
-    private readonly List<Square> squareScratch = new();
+    private readonly List<Waypoint> fallWaypoints = new(PathRoom);
+    private readonly List<Waypoint> pathScratch = new(PathRoom);
+    private readonly List<Square> squareScratch = new(PathRoom);
 
     /// <summary>Counts the fall routines of this item; a routine that sees a later one started leaves the landing to it.</summary>
     private int fallRun;
@@ -77,14 +77,13 @@ public partial class Item
         return list;
     }
 
-    /// <summary>Path room made with every pool copy: enough for a path along a whole column and row of a 10 x 10 board.</summary>
+    /// <summary>Path room every item's lists start with (pool copies keep it): a whole column and row of a 10 x 10 board.</summary>
     private const int PathRoom = 24;
 
     /// <summary>Room for a path along a whole column and row of the board, so that the path lists do not grow during play.</summary>
-    private void ReservePathRoom(FieldBoard board) => ReservePathRoom(board.fieldData.maxCols + board.fieldData.maxRows + 4);
-
-    private void ReservePathRoom(int room)
+    private void ReservePathRoom(FieldBoard board)
     {
+        var room = board.fieldData.maxCols + board.fieldData.maxRows + 4;
         pathScratch.EnsureCapacity(room);
         fallWaypoints.EnsureCapacity(room);
         squareScratch.EnsureCapacity(room);

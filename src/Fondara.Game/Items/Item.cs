@@ -146,7 +146,6 @@ public partial class Item : ItemBehaviour, IColorChangable
         checkAndChangeTypes ??= CheckAndChangeTypes;
         // A fall that starts while the last one still waits before its landing check takes the second one.
         while (fallRoutines.Count < 2) fallRoutines.Add(new FallRoutine(this));
-        ReservePathRoom(PathRoom);
     }
 
     protected override void OnEnable()

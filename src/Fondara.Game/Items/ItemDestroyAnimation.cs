@@ -20,8 +20,6 @@ public class ItemDestroyAnimation : Component
     protected override void Awake()
     {
         sequence ??= new Sequence(this);
-        // A pool copy's list starts without room: made here, its first blast allocates nothing.
-        block.EnsureCapacity(9);
     }
 
     /// <summary>Runs the sequence for <paramref name="item1"/>, the package of this object.</summary>

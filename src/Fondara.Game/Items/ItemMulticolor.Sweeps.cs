@@ -23,8 +23,9 @@ public partial class ItemMulticolor : IMulticolorItem
     private static readonly WaitForSeconds columnWait = new(ColumnStep);
 
     // A sweep runs often and long: its lists and callbacks are the multicolor's own, made once.
-    private readonly List<ItemLoan> sweep = new();
-    private readonly List<Item> column = new();
+    // Room for a colour and for a column of a large board; pool copies keep it.
+    private readonly List<ItemLoan> sweep = new(64);
+    private readonly List<Item> column = new(16);
     private Action<Item>? destroyOne, convertOne;
     private BoardSweep? boardSweep;
     private Action? colourSweepDone, columnDestroyed, boardSweepDone;
@@ -32,14 +33,11 @@ public partial class ItemMulticolor : IMulticolorItem
     private bool columnGone;
 
     /// <summary>
-    /// The sweeps' routine, callbacks and list room (a colour, a column of a large board) are made with the pool copy:
-    /// its first sweep in play allocates nothing.
+    /// The sweeps' routine and callbacks are made with the pool copy: its first sweep in play allocates nothing.
     /// </summary>
     protected override void Awake()
     {
         base.Awake();
-        sweep.EnsureCapacity(64);
-        column.EnsureCapacity(16);
         boardSweep ??= new BoardSweep(this);
         destroyOne ??= StrikeAndDestroy;
         convertOne ??= Convert;

@@ -11,16 +11,10 @@ public partial class ItemStriped : ItemKind
     /// <summary>The item whose line is cleared: normally the striped candy itself.</summary>
     public Item? itemMain;
 
-    /// <summary>Cells of a line a pool copy has room for when it is made: a side of the largest boards.</summary>
+    /// <summary>Cells of a line the list has room for (pool copies keep it): a side of the largest boards.</summary>
     private const int LineRoom = 16;
 
-    private readonly List<Square> line = new();
-
-    protected override void Awake()
-    {
-        base.Awake();
-        line.EnsureCapacity(LineRoom);
-    }
+    private readonly List<Square> line = new(LineRoom);
 
     public override void Destroy(Item item1, Item? item2)
     {
