@@ -19,7 +19,8 @@ public partial class Square
             for (var i = 0; i < sqLayer && i < templates.Length; i++)
             {
                 var layer = AddLayer(templates[i], squareType, new Vector2(0f, 0f), -0.01f);
-                if (layer.GetComponent<SpriteRenderer>() is { } sr) sr.sortingOrder = order + i;
+                // Stacked above the cell, each layer over the one below; the template's order keeps kinds apart.
+                if (layer.GetComponent<SpriteRenderer>() is { } sr) sr.sortingOrder += order + i;
             }
         }
         if (obstacleType != SquareTypes.NONE) CreateObstacle(obstacleType, obLayer);
@@ -87,11 +88,5 @@ public partial class Square
     {
         var n = GetBlockPrefab(squareType).Length;
         return n > 1 ? n : 1;
-    }
-
-    /// <summary>A hit on the cell. Cells without blocks take nothing; an emptied cell that waits for an item is told so.</summary>
-    public void DestroyBlock()
-    {
-        if (!IsNone() && !IsObstacle() && Item is null) Item = null;
     }
 }
