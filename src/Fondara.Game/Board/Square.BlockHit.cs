@@ -20,6 +20,9 @@ public partial class Square
     private int hitTurn;
     private Action? releaseGuard;
 
+    // Made with the cell, not on its first hit: hits come in the middle of play.
+    protected override void Awake() => releaseGuard = ReleaseGuard;
+
     /// <summary>
     /// A hit on the cell. One pass of the turn cycle hits a cell once; another pass (a new match, a cascade, the
     /// next move) hits it again, even within the guard's second. An undestroyable top stops the hit whole; a cell

@@ -30,7 +30,13 @@ public class ThrivingBlock : Square
 
     private GameStateEvents? onTurnEnd;
 
-    protected override void OnEnable() => LevelManager.OnTurnEnd += onTurnEnd ??= TurnEnded;
+    protected override void Awake()
+    {
+        base.Awake();
+        onTurnEnd = TurnEnded;
+    }
+
+    protected override void OnEnable() => LevelManager.OnTurnEnd += onTurnEnd;
 
     protected override void OnDisable()
     {

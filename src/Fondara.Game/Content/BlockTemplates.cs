@@ -19,13 +19,13 @@ public static class BlockTemplates
         foreach (var block in BlockTemplatesFile.Read(Resources.LoadText(BlockTemplatesFile.FileResource)))
         {
             var b = block;
-            Resources.RegisterTemplate(ResourcePrefix + b.Kind, () => Build(b));
+            Resources.RegisterTemplate(ResourcePrefix + b.KindOf(), () => Build(b));
         }
     }
 
     private static GameObject Build(BlockTemplatesFile.Block block)
     {
-        var name = block.Kind.ToString();
+        var name = block.KindOf().ToString();
         if (block.layers!.Count == 1) return BuildLayer(block, 0, name);
         var root = GameObject.CreateTemplate(name);
         var layered = root.AddComponent<LayeredBlock>();
@@ -45,8 +45,8 @@ public static class BlockTemplates
         sr.size = new Vector2(LayerSize);
         sr.sortingLayerName = block.sortingLayer ?? BoardLook.BlocksLayer;
         sr.sortingOrder = block.sortingOrder;
-        Square cell = block.Kind == SquareTypes.ThrivingBlock ? obj.AddComponent<ThrivingBlock>() : obj.AddComponent<SubSquare>();
-        cell.type = block.Kind;
+        Square cell = block.KindOf() == SquareTypes.ThrivingBlock ? obj.AddComponent<ThrivingBlock>() : obj.AddComponent<SubSquare>();
+        cell.type = block.KindOf();
         cell.canMoveIn = block.canMoveIn;
         cell.canMoveOut = block.canMoveOut;
         cell.undestroyable = block.undestroyable;

@@ -18,7 +18,7 @@ public static class BlockTemplatesFile
         string? kind, bool canMoveIn, bool canMoveOut, bool undestroyable, string? sortingLayer, int sortingOrder, List<Layer>? layers)
     {
         /// <summary>The kind named by <see cref="kind"/>; valid only for a block <see cref="Read"/> returned.</summary>
-        public SquareTypes Kind => Enum.Parse<SquareTypes>(kind!);
+        public SquareTypes KindOf() => Enum.Parse<SquareTypes>(kind!);
     }
 
     private sealed record File(List<Block>? blocks);
@@ -58,7 +58,7 @@ public static class BlockTemplatesFile
             return "unknown block kind";
         if (!IsLayerKind(kind)) return "this kind has no layers";
         foreach (var other in earlier)
-            if (other.Kind == kind) return "the kind is listed twice";
+            if (other.KindOf() == kind) return "the kind is listed twice";
         if (block.sortingLayer is { } layer && !SortingLayers.Names.Contains(layer)) return $"unknown sorting layer \"{layer}\"";
         if (block.layers is not { Count: > 0 }) return "no layers";
         for (var i = 0; i < block.layers.Count; i++)
