@@ -12,6 +12,8 @@ public partial class Square
     /// <summary>Adds <paramref name="sqLayer"/> layers of <paramref name="squareType"/> (none for a plain cell), then the obstacle.</summary>
     public void SetType(SquareTypes squareType, int sqLayer, SquareTypes obstacleType, int obLayer)
     {
+        // A spiral is an item whichever way a cell asks for it.
+        if (squareType == SquareTypes.SpiralBlock && sqLayer > 0 && obstacleType != SquareTypes.SpiralBlock) CreateObstacle(squareType, sqLayer);
         var templates = GetBlockPrefab(squareType);
         if (squareType != type && sqLayer > 0 && !IsTypeExist(squareType) && squareType >= SquareTypes.SugarSquare)
         {
