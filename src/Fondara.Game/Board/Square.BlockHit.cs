@@ -14,8 +14,6 @@ public partial class Square
     /// <summary>Where a dropped layer falls to (world y).</summary>
     public const float DropAwayY = -5f;
 
-    public const string BlockDestroySound = "block_destroy";
-
     /// <summary>The turn of the guarded pass: a later turn's pass of the same number is a new blast.</summary>
     private int hitTurn;
     private Action? releaseGuard;
@@ -78,7 +76,7 @@ public partial class Square
         var marked = layer.GetComponent<Targets.TargetComponent>() is not null;
         if (!marked)
         {
-            Sounds.Play(BlockDestroySound);
+            Sounds.Play(Sounds.blockDestroy);
             BlockDropAway.Start(layer, new Vector2(transform.position.X, DropAwayY));
         }
         TellTarget();
