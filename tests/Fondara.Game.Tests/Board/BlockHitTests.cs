@@ -142,6 +142,7 @@ public class BlockHitTests : GameTest
         var near = game.ItemAt(1, 2);
         var far = game.ItemAt(2, 2);
         Assert.Equal(ItemsTypes.SPIRAL, near.currentType);
+        Assert.Equal(game.Pos(1, 2), (Vector2)near.transform.position);
         game.Swap(1, 1, -1, 0, settle: false);
         game.Host.RunUntil(() => !near.gameObject.activeSelf || !ReferenceEquals(near.square, game.Cell(1, 2)), 5f, "the spiral beside the match to go");
         Assert.True(far.gameObject.activeSelf);
