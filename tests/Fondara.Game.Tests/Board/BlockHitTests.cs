@@ -71,6 +71,28 @@ public class BlockHitTests : GameTest
         Assert.Equal(0, block.destroyIteration);
     }
 
+    [Fact]
+    public void A_layer_knocked_off_falls_away_below_the_board_and_is_gone()
+    {
+        var game = LevelText.Game(TwoMatchesBeside("x2"));
+        var block = game.Cell(1, 0);
+        var top = block.GetSubSquare();
+        PlayGame.Lm.destLoopIterations = 1;
+        block.DestroyBlock();
+
+        Assert.False(top.enabled);
+        Assert.NotNull(top.GetComponent<BlockDropAway>());
+        var lowest = float.MaxValue;
+        game.Host.RunUntil(() =>
+        {
+            if (!top.gameObject.activeInHierarchy) return true;
+            lowest = Math.Min(lowest, top.transform.position.Y);
+            return false;
+        }, 3f, "the layer to fall away");
+        Assert.InRange(lowest, Square.DropAwayY - 0.01f, Square.DropAwayY + 1f);
+        Assert.Equal(new[] { "SolidBlock" }, Sprites(block));
+    }
+
     public static TheoryData<string, int, SquareTypes[], SquareTypes> Stacks => new()
     {
         // two of three solid templates: the second one goes first
