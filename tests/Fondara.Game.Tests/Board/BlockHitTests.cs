@@ -152,6 +152,32 @@ public class BlockHitTests : GameTest
     }
 
     [Fact]
+    public void A_striped_line_runs_through_a_cage_and_a_solid_block_taking_a_layer_of_each()
+    {
+        var game = LevelText.Game(new[]
+        {
+            "o*#2 o*#3   o*#4 o*#0 o*#2",
+            "o#0  o+w2#2 x2   o#3  o#1",
+            "o#1  o#4    o#0  o#2  o#4",
+        });
+        var caged = game.ItemAt(1, 1);
+        var beyond = game.ItemAt(4, 1);
+        var destroyed = new List<Item>();
+        TargetReports.ItemsChecked += destroyed.Add;
+        var start = game.Cell(0, 1);
+        LevelText.TakeItem(start);
+        start.GenItem(false, ItemsTypes.HORIZONTAL_STRIPED, 0)!.DestroyItem(true);
+        game.RunUntilStill();
+
+        Assert.Same(caged, game.Cell(1, 1).Item);
+        Assert.DoesNotContain(caged, destroyed);
+        Assert.Single(game.Cell(1, 1).subSquares);
+        Assert.Single(game.Cell(2, 1).subSquares);
+        // The line went on past both.
+        Assert.Contains(beyond, destroyed);
+    }
+
+    [Fact]
     public void A_match_beside_a_spiral_destroys_it_and_the_spiral_does_not_pass_the_hit_to_the_spiral_beside_it()
     {
         var game = LevelText.Game(new[]
