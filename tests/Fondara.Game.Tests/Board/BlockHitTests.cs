@@ -49,6 +49,36 @@ public class BlockHitTests : GameTest
     }
 
     [Fact]
+    public void A_cascade_match_beside_the_block_within_the_same_second_takes_the_next_layer()
+    {
+        // Swapping (2,3) left lines up the 0s of column 1 beside the block at (0,5); the 4s above them fall into
+        // row 4 between two 4s: a second match, beside the block too.
+        var game = LevelText.Game(new[]
+        {
+            "o*#3 o*#2 o*#1",
+            "o#1  o#4  o#2",
+            "o#2  o#3  o#1",
+            "o#3  o#1  o#0",
+            "o#4  o#0  o#4",
+            "x3   o#0  o#2",
+        }, colorLimit: 6);
+        var block = game.Cell(0, 5);
+        var lost = new List<float>();
+        var layers = block.subSquares.Count;
+        game.Swap(2, 3, -1, 0, settle: false);
+        game.Host.RunUntil(() =>
+        {
+            if (block.subSquares.Count != layers) lost.Add(Time.time);
+            layers = block.subSquares.Count;
+            return lost.Count == 2 || PlayGame.IsStill() && Time.time > lost.FirstOrDefault() + 2f;
+        }, 10f, "two hits on the block");
+        Assert.Equal(2, lost.Count);
+        Assert.True(lost[1] - lost[0] < Square.HitGuardSeconds, $"the hits came {lost[1] - lost[0]:F2} s apart");
+        Assert.Single(block.subSquares);
+        game.RunUntilStill();
+    }
+
+    [Fact]
     public void The_guard_holds_a_second_hit_of_the_same_pass_for_a_second_and_a_new_pass_hits_again()
     {
         var game = LevelText.Game(TwoMatchesBeside("x3"));
