@@ -25,6 +25,8 @@ public partial class Square
                 if (layer.GetComponent<SpriteRenderer>() is { } sr) sr.sortingOrder += order + i;
             }
         }
+        // The cell stands for its top layer, as an obstacle's cell does: an undestroyable block makes it so.
+        if (subSquares.Count > 0) undestroyable = GetSubSquare().undestroyable;
         if (obstacleType != SquareTypes.NONE) CreateObstacle(obstacleType, obLayer);
     }
 

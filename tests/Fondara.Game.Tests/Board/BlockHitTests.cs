@@ -158,7 +158,7 @@ public class BlockHitTests : GameTest
         PlayGame.Lm.destLoopIterations = 1;
         steel.DestroyBlock();
         Assert.Single(steel.subSquares);
-        Assert.True(steel.GetSubSquare().undestroyable);
+        Assert.True(steel.undestroyable);
         Assert.All(new[] { game.Cell(0, 1), game.Cell(2, 1), game.Cell(1, 2) }, s => Assert.Single(s.subSquares));
     }
 
