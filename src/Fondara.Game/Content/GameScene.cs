@@ -117,12 +117,12 @@ public static class GameScene
     {
         var root = new GameObject("LevelsMap");
         root.AddComponent<Canvas>();
-        var title = UiParts.Label(root.transform, "Fondara", 96f, Vector2.Zero, true, 700f);
-        title.rect.anchor = new Vector2(0.5f, 0.82f);
+        var title = UiParts.Label(root.transform, "Fondara", 80f, Vector2.Zero, true, 700f);
+        title.rect.anchor = new Vector2(0.5f, 0.88f);
         title.color = new Color(1f, 0.93f, 0.98f);
         var grid = new GameObject("Levels");
         grid.transform.SetParent(root.transform, false);
-        grid.AddComponent<UIRect>().anchor = new Vector2(0.5f, 0.55f);
+        grid.AddComponent<UIRect>().anchor = new Vector2(0.5f, 0.76f);
         grid.AddComponent<LevelChooser>();
         return root;
     }
