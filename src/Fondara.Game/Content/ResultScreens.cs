@@ -23,7 +23,7 @@ public static class ResultScreens
         var panel = UiParts.Element(dim.transform, "Panel", Vector2.Zero, PanelSize);
         var face = panel.AddComponent<Image>();
         face.sprite = "panel";
-        face.color = new Color(0.2f, 0.13f, 0.38f, 0.98f);
+        face.color = new Color(0.2f, 0.13f, 0.38f);
         var rim = UiParts.Element(panel.transform, "Rim", new Vector2(0f, 150f), new Vector2(PanelSize.X - 40f, 96f));
         var band = rim.AddComponent<Image>();
         band.sprite = "panel";
@@ -37,6 +37,8 @@ public static class ResultScreens
             var big = i == 1;
             screen.stars[i] = Star(panel.transform, i, new Vector2((i - 1) * 130f, big ? 38f : 22f), big ? 118f : 96f);
         }
+        screen.message = UiParts.Label(panel.transform, "", 36f, new Vector2(0f, 30f), true, PanelSize.X - 80f);
+        screen.message.color = new Color(1f, 0.93f, 0.98f);
         UiParts.Label(panel.transform, "Score", 28f, new Vector2(0f, -48f), false, 300f).color = ScoreHud.Caption;
         screen.scoreLabel = UiParts.Label(panel.transform, "0", 58f, new Vector2(0f, -94f), true, 400f);
         screen.scoreLabel.outline = new Color(0.1f, 0.06f, 0.22f);

@@ -74,7 +74,7 @@ public static class ScoreHud
         var template = GameObject.CreateTemplate("TextScore");
         template.AddComponent<UIRect>().size = new Vector2(120f, 40f);
         var text = template.AddComponent<Text>();
-        text.fontSize = 30f;
+        text.fontSize = 34f;
         text.bold = true;
         text.raycastTarget = false;
         template.AddComponent<FloatingScore>().label = text;

@@ -23,6 +23,8 @@ public class ResultScreen : Component
     public GameObject? panel;
     public Text? title;
     public Text? scoreLabel;
+    /// <summary>Why a lost level was lost, where a won one shows its stars.</summary>
+    public Text? message;
     /// <summary>The three stars won; each one's first child is its lit picture.</summary>
     public GameObject[] stars = Array.Empty<GameObject>();
     public Button? next, retry, map;
@@ -59,15 +61,42 @@ public class ResultScreen : Component
         if (title is not null) title.text = "Level " + lm.currentLevel + (win ? " complete!" : " failed");
         countedShown = 0;
         if (scoreLabel is not null) scoreLabel.text = "0";
+        if (message is not null) message.text = win ? "" : LossReason(lm);
         for (var i = 0; i < stars.Length; i++)
         {
             stars[i].SetActive(win);
             Lit(i)?.SetActive(false);
         }
         if (next is not null) next.gameObject.SetActive(win && HasLevel(lm.currentLevel + 1));
+        LayOutButtons();
         panel.SetActive(true);
         Log.Info("result: level " + lm.currentLevel + (win ? " won, " + starsWon + " stars, score " : " lost, score ") + score);
         return true;
+    }
+
+    /// <summary>Distance between the middles of two buttons.</summary>
+    public const float ButtonStep = 190f;
+
+    /// <summary>The buttons on show side by side, centred.</summary>
+    private void LayOutButtons()
+    {
+        var shown = 0;
+        foreach (var b in ButtonsInOrder()) if (b is not null && b.gameObject.activeSelf) shown++;
+        var x = -(shown - 1) * ButtonStep * 0.5f;
+        foreach (var b in ButtonsInOrder())
+        {
+            if (b is null || !b.gameObject.activeSelf) continue;
+            b.transform.localPosition = new Vector2(x, b.transform.localPosition.Y);
+            x += ButtonStep;
+        }
+    }
+
+    private Button?[] ButtonsInOrder() => new[] { next, retry, map };
+
+    private static string LossReason(LevelManager lm)
+    {
+        if (lm.levelData?.target.FailedDescription is { Length: > 0 } text) return text.Replace("\\n", "\n");
+        return lm.levelData?.limitType == LIMIT.TIME ? "Out of time" : "Out of moves";
     }
 
     private static bool HasLevel(int level) =>
