@@ -16,14 +16,31 @@ public class ProgressBarScript : Component
         private set => HostContext.Current.SetInstance(value);
     }
 
-    /// <summary>Whether a marker's sound has played in the level being played.</summary>
+    /// <summary>Whether a marker's sound has played, and for which level played.</summary>
     private sealed class Awarded
     {
         internal readonly bool[] stars = new bool[3];
+        internal Levels.LevelData? level;
     }
 
-    /// <summary>Whether the star sound has played for each marker in this level.</summary>
-    public static bool[] starsAwarded => HostContext.Current.Slot<Awarded>().stars;
+    /// <summary>
+    /// Whether the star sound has played for each marker in the level being played. Each level played (a replay
+    /// too) sounds its stars again; a reshuffled board does not.
+    /// </summary>
+    public static bool[] starsAwarded
+    {
+        get
+        {
+            var awarded = HostContext.Current.Slot<Awarded>();
+            var level = LevelManager.THIS is { } lm && lm ? lm.levelData : null;
+            if (!ReferenceEquals(level, awarded.level))
+            {
+                awarded.level = level;
+                Array.Clear(awarded.stars);
+            }
+            return awarded.stars;
+        }
+    }
 
     public ArcGauge? slider;
     public float maxWidth = 1f;
@@ -60,10 +77,9 @@ public class ProgressBarScript : Component
         if (initBar is not null) LevelManager.OnLevelLoaded -= initBar;
     }
 
-    /// <summary>Empties the bar, places the markers and starts the level's star sounds afresh.</summary>
+    /// <summary>Empties the bar and places the markers.</summary>
     public void InitBar()
     {
-        Array.Clear(starsAwarded);
         UpdateDisplay(0f);
         PrepareStars();
     }

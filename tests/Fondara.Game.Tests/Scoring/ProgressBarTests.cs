@@ -83,6 +83,11 @@ public class ProgressBarTests : GameTest
         Assert.Equal(2, StarSounds());
         host.RunSeconds(1f);
         Assert.Equal(2, StarSounds());
+        // A reshuffled board empties the bar: its stars come back silently.
+        Bar.InitBar();
+        host.Step();
+        Assert.True(Lit(0) && Lit(1));
+        Assert.Equal(2, StarSounds());
 
         var old = PlayGame.Lm;
         old.FailedMenuClosed();

@@ -166,4 +166,22 @@ public class ScoreTests : GameTest
         var target = PlayGame.Lm.Level.transform.FindDeep("TargetScore")!.gameObject.GetComponent<Text>()!;
         Assert.Equal("100", target.text);
     }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, -90f)]
+    public void A_striped_line_lies_along_its_candy_and_goes_after_a_second(bool horizontal, float turn)
+    {
+        var game = LevelText.Game(PlayGame.Quiet(4, 4));
+        var lm = PlayGame.Lm;
+        lm.stripesEffect = GameObject.CreateTemplate("StripesLine");
+        var candy = game.ItemAt(2, 1).gameObject;
+        lm.StripedShow(candy, horizontal);
+        var line = GameObject.Find("StripesLine(Clone)") ?? GameObject.Find("StripesLine");
+        Assert.NotNull(line);
+        Assert.Equal((Vector2)candy.transform.position, (Vector2)line!.transform.position);
+        Assert.Equal(turn, line.transform.localEulerZ, 3);
+        game.Host.RunSeconds(LevelManager.StripedLineSeconds + 0.1f);
+        Assert.False(line);
+    }
 }
