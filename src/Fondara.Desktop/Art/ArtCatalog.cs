@@ -15,6 +15,7 @@ public static class ArtCatalog
         list.AddRange(EffectPainter.Arts());
         list.AddRange(SpecialEffectPainter.Arts());
         list.AddRange(UiPainter.Arts());
+        list.AddRange(ScorePainter.Arts());
         return list;
     }
 }
