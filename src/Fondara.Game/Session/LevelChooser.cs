@@ -19,7 +19,7 @@ public class LevelChooser : Component
 
     public static readonly Color OpenColor = new(0.96f, 0.45f, 0.62f);
     public static readonly Color NewestColor = new(1f, 0.78f, 0.25f);
-    public static readonly Color AheadColor = new(0.55f, 0.42f, 0.72f);
+    public static readonly Color AheadColor = new(0.66f, 0.52f, 0.9f);
 
     /// <summary>Whether this game already opened the level asked for on the command line.</summary>
     private sealed class LaunchLevel
