@@ -106,6 +106,7 @@ public static class GameScene
         counter.caption = caption;
         UiParts.Label(hud.transform, "Score", 28f, new Vector2(0f, -40f), false, 240f).color = new Color(1f, 1f, 1f, 0.8f);
         hud.AddComponent<ScoreLabel>().label = UiParts.Label(hud.transform, "0", 48f, new Vector2(0f, -90f), true, 240f);
+        Targets.TargetPanel.Build(hud.transform, -160f);
         root.SetActive(false);
         return root;
     }

@@ -1,6 +1,7 @@
 using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Items;
+using Fondara.Game.Session;
 
 namespace Fondara.Game.Targets;
 
@@ -18,6 +19,7 @@ public abstract partial class Target
     private Action<Item>? onItem;
     private Action<List<Square>>? onSquares;
     private Action<GameObject>? onMarkedDestroyed;
+    private GameStateEvents? onTurnEnd;
 
     /// <summary>The target that hears the reports now, if any.</summary>
     public static Target? Listening => HostContext.Current.Slot<Live>().target;
@@ -29,7 +31,9 @@ public abstract partial class Target
         if (ReferenceEquals(live.target, target)) return;
         live.target?.StopListening();
         live.target = target;
-        target?.StartListening();
+        if (target is null) return;
+        target.StartListening();
+        CollectFlight.Prewarm();
     }
 
     private void StartListening()
@@ -37,6 +41,7 @@ public abstract partial class Target
         TargetReports.ItemsChecked += onItem ??= CheckItems;
         TargetReports.SquaresChecked += onSquares ??= CheckSquares;
         TargetComponent.OnDestroyEvent += onMarkedDestroyed ??= DestroyEvent;
+        LevelManager.OnTurnEnd += onTurnEnd ??= TurnEnded;
     }
 
     private void StopListening()
@@ -44,5 +49,9 @@ public abstract partial class Target
         TargetReports.ItemsChecked -= onItem;
         TargetReports.SquaresChecked -= onSquares;
         TargetComponent.OnDestroyEvent -= onMarkedDestroyed;
+        LevelManager.OnTurnEnd -= onTurnEnd;
     }
+
+    /// <summary>A turn has ended with a still board, just before the win check.</summary>
+    protected virtual void TurnEnded() { }
 }

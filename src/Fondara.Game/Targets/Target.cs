@@ -32,6 +32,8 @@ public abstract partial class Target
     public virtual void FulfillTargets<T>(ReadOnlySpan<T> items) { }
     public virtual void CheckTargetItemsAfterDestroy() { }
     public virtual bool IsIngredientRequire() => false;
+    /// <summary>Whether the things counted are items (else block layers or cells).</summary>
+    public virtual bool CountsItems => true;
     /// <summary>Whether the level is won when its limit has run out (with the first star's score, checked by the session).</summary>
     public virtual bool IsReachedAtLimit() => IsTotalTargetReached();
 
@@ -51,6 +53,7 @@ public abstract partial class Target
         copy.onItem = null;
         copy.onSquares = null;
         copy.onMarkedDestroyed = null;
+        copy.onTurnEnd = null;
         return copy;
     }
 }
