@@ -11,10 +11,14 @@ public static class TargetPanel
     private static readonly Color Caption = new(1f, 1f, 1f, 0.8f);
     private static readonly Color Badge = new(0.1f, 0.07f, 0.22f, 0.85f);
 
-    /// <summary>The panel under <paramref name="parent"/>, its top at <paramref name="top"/>.</summary>
+    /// <summary>The panel as a box of its own under <paramref name="parent"/>, its top at <paramref name="top"/>.</summary>
     public static TargetGUIGroup Build(Transform parent, float top)
     {
         var root = UiParts.Element(parent, "Targets", new Vector2(0f, top - 90f), new Vector2(TargetGUIGroup.RowWidth + 20f, 180f));
+        var back = root.AddComponent<Image>();
+        back.sprite = "panel";
+        back.color = new Color(0.1f, 0.07f, 0.22f, 0.7f);
+        back.raycastTarget = false;
         var group = root.AddComponent<TargetGUIGroup>();
         UiParts.Label(root.transform, "Goal", 28f, new Vector2(0f, 70f), false, 240f).color = Caption;
         group.icons = new TargetGUI[MaxIcons];
