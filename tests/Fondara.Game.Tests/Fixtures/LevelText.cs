@@ -59,9 +59,9 @@ public static class LevelText
         "{ \"cells\": [ " + string.Join(", ", rows.Select(r => "\"" + r + "\"")) + " ]" + extra + " }";
 
     /// <summary>One level as the level list file writes it. <paramref name="extra"/> adds level fields (", \"limitType\": \"TIME\"").</summary>
-    public static string Level(int number, IEnumerable<string> fields, int limit = 20, int colors = 5, string target = CollectTarget, string extra = "", int star3 = 300) =>
+    public static string Level(int number, IEnumerable<string> fields, int limit = 20, int colors = 5, string target = CollectTarget, string extra = "", int star3 = 300, int star1 = 100) =>
         $$"""
-        { "levelNum": {{number}}, "limit": {{limit}}, "colorLimit": {{colors}}, "star1": 100, "star2": 200, "star3": {{star3}},
+        { "levelNum": {{number}}, "limit": {{limit}}, "colorLimit": {{colors}}, "star1": {{star1}}, "star2": {{Math.Max(star1, 200)}}, "star3": {{Math.Max(star3, star1)}},
           {{target}}{{extra}},
           "fields": [ {{string.Join(", ", fields)}} ] }
         """;
