@@ -82,17 +82,12 @@ public partial class Square
             Sounds.Play(Sounds.blockDestroy);
             BlockDropAway.Start(layer, new Vector2(transform.position.X, DropAwayY));
         }
-        TellTarget();
+        // The target hears of the hit while the cell still shows the layer's kind; a marked layer flies to its panel.
+        LevelData.THIS?.targetObject?.CheckSquare(this);
         lm?.ShowPopupScore(layer.score, transform.position, 0);
         subSquares.RemoveAt(subSquares.Count - 1);
         type = subSquares.Count > 0 ? GetSubSquare().type : SquareTypes.EmptySquare;
         undestroyable = subSquares.Count > 0 && GetSubSquare().undestroyable;
-        if (!marked) layer.transform.SetParent(null, true);
-        else Destroy(layer.gameObject);
-    }
-
-    /// <summary>The level target hears of the hit while the cell still shows the layer's kind.</summary>
-    private void TellTarget()
-    {
+        if (marked) Destroy(layer.gameObject);
     }
 }
