@@ -64,7 +64,8 @@ public static class ScoreHud
     {
         var root = UiParts.Element(levelCanvas, "TextScoreManager", Vector2.Zero, Vector2.Zero);
         var manager = root.AddComponent<TextScoreManager>();
-        manager.offset = new Vector2(0f, 18f);
+        // Above the popup at the candy: the text rises on from where the popup goes.
+        manager.offset = new Vector2(0f, 44f);
         manager.textRedMaterial = Material(0);
         manager.textYelloMaterial = Material(1);
         manager.textGreenMaterial = Material(2);
