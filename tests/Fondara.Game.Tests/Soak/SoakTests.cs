@@ -43,7 +43,8 @@ public class SoakTests : GameTest
         Assert.True(run.Moves > 0, "the bot made no move");
         // Every move the bot finds is a legal one, and each closes exactly one turn.
         Assert.Equal(0, run.Refused);
-        Assert.Equal(run.Moves, run.Turns);
+        // A won board may set off a multicolor left on it: one more turn, without a move.
+        Assert.InRange(run.Turns, run.Moves, run.EndState == GameState.PreWinAnimations ? run.Moves + 1 : run.Moves);
         Assert.NotEqual(GameState.Playing, run.EndState);
     }
 
