@@ -1,0 +1,40 @@
+using Fondara.Engine;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Boosters;
+
+/// <summary>
+/// Lays out the in-level booster buttons: a column between the level's interface and the board in a landscape
+/// window, a row along the bottom in a portrait one.
+/// </summary>
+public class BoosterBar : Component
+{
+    /// <summary>Distance between the centres of two buttons, in canvas units.</summary>
+    public float spacing = 96f;
+    /// <summary>How far the row stands above the bottom of a portrait window.</summary>
+    public float portraitLift = 70f;
+
+    private bool? landscape;
+
+    protected override void OnEnable()
+    {
+        landscape = null;
+        Place();
+    }
+
+    protected override void LateUpdate() => Place();
+
+    private void Place()
+    {
+        if (landscape == Screen.isLandscape || GetComponent<UIRect>() is not { } rect) return;
+        landscape = Screen.isLandscape;
+        rect.anchor = Screen.isLandscape ? new Vector2(CameraFit.LandscapeHudShare, 0.5f) : new Vector2(0.5f, 0f);
+        transform.localPosition = Screen.isLandscape ? Vector2.Zero : new Vector2(0f, portraitLift);
+        var n = transform.childCount;
+        for (var i = 0; i < n; i++)
+        {
+            var along = (i - (n - 1) * 0.5f) * spacing;
+            transform.GetChild(i).localPosition = Screen.isLandscape ? new Vector2(0f, -along) : new Vector2(along, 0f);
+        }
+    }
+}
