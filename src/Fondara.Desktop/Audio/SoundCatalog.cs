@@ -28,6 +28,9 @@ public static partial class SoundCatalog
             ["appearStipedColorBomb"] = Appear(),
             ["noMatch"] = NoMatch(),
             ["block_destroy"] = BlockPop(),
+            ["boostBomb"] = BoostBomb(),
+            ["boostColorReplace"] = BoostColorReplace(),
+            ["destroyPackage"] = DestroyPackage(),
         };
         for (var i = 0; i < ComboNotes.Length; i++)
         {

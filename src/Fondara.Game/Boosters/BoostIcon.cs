@@ -39,10 +39,14 @@ public partial class BoostIcon : Component
 
     protected override void OnDestroy() => Boosters?.InGameBoosts.Remove(this);
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Show();
+
+    protected override void Start() => Show();
+
+    /// <summary>A pre-level button shows its booster's choice; every button its product and count.</summary>
+    private void Show()
     {
-        if (LevelManager.THIS is not { } lm || !lm) return;
-        if (lm.GameStatus == GameState.Map && LevelBoosters.IsPreLevel(type)) checkOn = Boosters?.IsChosen(type) ?? false;
+        if (LevelBoosters.IsPreLevel(type)) checkOn = Boosters?.IsChosen(type) ?? false;
         boostProduct = BoostShop.Product(type);
         Refresh();
     }

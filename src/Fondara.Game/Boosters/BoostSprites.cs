@@ -1,9 +1,15 @@
+using Fondara.Game.Items;
+
 namespace Fondara.Game.Boosters;
 
-/// <summary>Sprite names of the boosters' pictures: "boost_" followed by the booster's name.</summary>
+/// <summary>
+/// Sprite names of the boosters' pictures: a pre-level booster shows the special candy it places, an in-level one
+/// its own picture, "boost_" followed by its name.
+/// </summary>
 public static class BoostSprites
 {
     private static readonly string[] icons = BuildNames();
+
 
     public static string Icon(BoostType type) => (uint)type < (uint)icons.Length ? icons[(int)type] : icons[(int)BoostType.None];
 
@@ -16,6 +22,10 @@ public static class BoostSprites
     {
         var names = new string[(int)BoostType.None + 1];
         for (var i = 0; i < names.Length; i++) names[i] = "boost_" + BoosterWallet.Key((BoostType)i);
+        names[(int)BoostType.Packages] = CandySprites.Package[2];
+        names[(int)BoostType.Stripes] = CandySprites.StripedHorizontal[4];
+        names[(int)BoostType.MulticolorCandy] = CandySprites.Multicolor;
+        names[(int)BoostType.Marmalade] = CandySprites.Marmalade[0];
         return names;
     }
 }
