@@ -15,7 +15,7 @@ public class TargetPanelTests : GameTest
         PlayGame.Lm.Level!.GetComponentsInChildren<TargetGUI>().Where(i => i.gameObject.activeInHierarchy).ToArray();
 
     [Fact]
-    public void Each_counter_shows_its_picture_and_count_then_a_check_at_zero_and_a_cross_when_the_level_fails()
+    public void Each_counter_shows_its_picture_and_count_then_a_check_at_zero_and_a_cross_if_the_level_fails_short_of_it()
     {
         var game = LevelText.GameOf(5, 1, LevelText.Level(1, new[] { LevelText.Field(PlayGame.SwapLeftMatches) }, colors: 4, target: RedsAndYellows));
         var icons = ShownIcons();
@@ -30,8 +30,9 @@ public class TargetPanelTests : GameTest
         Assert.True(icons[1].countBadge!.activeSelf);
 
         PlayGame.Lm.gameStatus = GameState.PreFailed;
-        game.Host.RunUntil(() => icons.All(i => i.cross!.activeSelf), 1f, "the cross marks");
-        Assert.All(icons, i => Assert.False(i.check!.activeSelf || i.countBadge!.activeSelf));
+        game.Host.RunUntil(() => icons[1].cross!.activeSelf, 1f, "the cross mark");
+        Assert.False(icons[1].check!.activeSelf || icons[1].countBadge!.activeSelf);
+        Assert.True(icons[0].check!.activeSelf && !icons[0].cross!.activeSelf, "a counter done lost its check when the level failed");
 
         var position = TargetGUI.GetTargetGUIPosition("candy_1");
         Assert.NotEqual(TargetGUI.GetTargetGUIPosition("candy_0"), position);
