@@ -29,8 +29,8 @@ public static class TargetMarkPainter
     }
 
     private static float Tick(Vector2 p) =>
-        MathF.Min(Sdf.Segment(p, new Vector2(-0.2f, 0.01f), new Vector2(-0.05f, 0.16f)),
-            Sdf.Segment(p, new Vector2(-0.05f, 0.16f), new Vector2(0.22f, -0.15f))) - 0.065f;
+        MathF.Min(Sdf.Segment(p, new Vector2(-0.2f, -0.01f), new Vector2(-0.06f, -0.15f)),
+            Sdf.Segment(p, new Vector2(-0.06f, -0.15f), new Vector2(0.21f, 0.16f))) - 0.065f;
 
     private static float Saltire(Vector2 p) =>
         MathF.Min(Sdf.Segment(p, new Vector2(-0.16f, -0.16f), new Vector2(0.16f, 0.16f)),
