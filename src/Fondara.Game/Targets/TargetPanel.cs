@@ -8,8 +8,8 @@ public static class TargetPanel
 {
     public const int MaxIcons = 6;
     public const float Height = 108f;
-    public const float IconSize = 48f;
-    private const float IconY = -16f;
+    public const float IconSize = 56f;
+    private const float IconY = -12f;
     private static readonly Color Caption = new(1f, 1f, 1f, 0.85f);
     private static readonly Color Badge = new(0.1f, 0.07f, 0.22f, 0.9f);
 
@@ -45,12 +45,12 @@ public static class TargetPanel
         icon.image = go.AddComponent<Image>();
         icon.image.raycastTarget = false;
 
-        var badge = UiParts.Element(go.transform, "CountBadge", new Vector2(0f, -IconSize * 0.5f), new Vector2(40f, 22f));
+        var badge = UiParts.Element(go.transform, "CountBadge", new Vector2(0f, -IconSize * 0.5f), new Vector2(48f, 26f));
         var face = badge.AddComponent<Image>();
         face.sprite = "panel";
         face.color = Badge;
         face.raycastTarget = false;
-        var count = UiParts.Label(badge.transform, "", 20f, Vector2.Zero, true, 40f);
+        var count = UiParts.Label(badge.transform, "", 24f, Vector2.Zero, true, 48f);
         count.gameObject.name = "TargetUIText";
         icon.counter = count.gameObject.AddComponent<Counter_>();
         icon.counter.label = count;
@@ -64,7 +64,7 @@ public static class TargetPanel
 
     private static GameObject Mark(Transform parent, string sprite)
     {
-        var go = UiParts.Element(parent, sprite, new Vector2(IconSize * 0.32f, -IconSize * 0.32f), new Vector2(28f, 28f));
+        var go = UiParts.Element(parent, sprite, new Vector2(IconSize * 0.32f, -IconSize * 0.32f), new Vector2(32f, 32f));
         var image = go.AddComponent<Image>();
         image.sprite = sprite;
         image.raycastTarget = false;
