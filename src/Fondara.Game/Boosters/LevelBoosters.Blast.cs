@@ -19,6 +19,7 @@ public sealed partial class LevelBoosters
         var type = ArmedType;
         if (type is not (BoostType.Bomb or BoostType.ExplodeArea) || item.square is not { } square) return false;
         if (item.currentType is ItemsTypes.MULTICOLOR or ItemsTypes.INGREDIENT) return false;
+        Log.Info($"LevelBoosters.TryFireOnItem() :: {type} goes off on ({square.col},{square.row})");
         AudioManager.Play(type == BoostType.ExplodeArea ? BoostSounds.boostBomb : BoostSounds.boostColorReplace);
         lm.DragBlocked = true;
         var template = Resources.Load<GameObject>(type == BoostType.ExplodeArea ? AreaExplosionResource : SimpleExplosionResource);

@@ -56,6 +56,7 @@ public sealed partial class LevelBoosters : ISessionBoosters
             }
             activatedBoost = value;
             if (lm is not null) lm.armedBoost = value.type;
+            Log.Info("LevelBoosters.ActivatedBoost :: " + value.type + " armed");
             LockBoosts();
             if (value.type is BoostType.ExtraMoves or BoostType.ExtraTime)
             {
