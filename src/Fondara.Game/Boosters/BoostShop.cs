@@ -48,7 +48,7 @@ public class BoostShop : Component
         boostType = product.boostType;
         count = product.count;
         price = product.GemPrices;
-        if (textPrice is not null) textPrice.text = price + " coins";
+        if (textPrice is not null) textPrice.text = product.count + " for " + price + " coins";
         if (boostName is not null) boostName.text = product.name;
         if (description is not null) description.text = product.description;
         if (icon is not null) icon.sprite = product.boostIconObject;
@@ -96,6 +96,6 @@ public class BoostShop : Component
 
     private void ShowCoins()
     {
-        if (coins is not null) coins.text = "Coins: " + SessionLinks.Boosters.Gems;
+        if (coins is not null) coins.text = "You have " + SessionLinks.Boosters.Gems + " coins";
     }
 }

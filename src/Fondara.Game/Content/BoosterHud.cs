@@ -103,21 +103,22 @@ public static class BoosterHud
 
     private static void BuildShop(Transform parent)
     {
-        var go = UiParts.Element(parent, "BoostShop", Vector2.Zero, new Vector2(560f, 400f));
+        var go = UiParts.Element(parent, "BoostShop", Vector2.Zero, new Vector2(560f, 440f));
         go.SetActive(false);
         var face = go.AddComponent<Image>();
         face.sprite = "panel";
         face.color = new Color(0.16f, 0.12f, 0.32f, 0.97f);
         var shop = go.AddComponent<BoostShop>();
-        shop.boostName = UiParts.Label(go.transform, "", 40f, new Vector2(0f, 150f), true, 520f);
-        shop.icon = UiParts.Element(go.transform, "Picture", new Vector2(-170f, 40f), new Vector2(120f, 120f)).AddComponent<Image>();
+        shop.boostName = UiParts.Label(go.transform, "", 40f, new Vector2(0f, 170f), true, 520f);
+        shop.icon = UiParts.Element(go.transform, "Picture", new Vector2(0f, 80f), new Vector2(110f, 110f)).AddComponent<Image>();
         shop.icon.raycastTarget = false;
-        shop.description = UiParts.Label(go.transform, "", 24f, new Vector2(70f, 40f), false, 330f);
-        shop.coins = UiParts.Label(go.transform, "", 22f, new Vector2(0f, -60f), false, 400f);
-        shop.coins.color = new Color(1f, 1f, 1f, 0.75f);
-        var buy = UiParts.TextButton(go.transform, "Buy", "Buy", new Vector2(-110f, -140f), new Vector2(200f, 74f), shop.BuyBoost);
-        shop.textPrice = buy.GetComponentInChildren<Text>();
-        UiParts.TextButton(go.transform, "Close", "Close", new Vector2(130f, -140f), new Vector2(180f, 74f), shop.Close);
+        shop.description = UiParts.Label(go.transform, "", 24f, new Vector2(0f, -15f), false, 520f);
+        shop.textPrice = UiParts.Label(go.transform, "", 28f, new Vector2(0f, -70f), true, 400f);
+        shop.textPrice.color = ArmedFace;
+        shop.coins = UiParts.Label(go.transform, "", 20f, new Vector2(0f, -102f), false, 400f);
+        shop.coins.color = new Color(1f, 1f, 1f, 0.7f);
+        UiParts.TextButton(go.transform, "Buy", "Buy", new Vector2(-110f, -160f), new Vector2(200f, 70f), shop.BuyBoost);
+        UiParts.TextButton(go.transform, "Close", "Close", new Vector2(130f, -160f), new Vector2(180f, 70f), shop.Close);
         go.SetActive(true);
         go.SetActive(false);
     }
