@@ -15,7 +15,7 @@ public class BoosterWindowTests
         Click(window, 333, 310);
         run.WaitForLog("BoostShop.SetBoost() :: shop open on Bomb");
         // The shop's buy button, left of the middle under the text.
-        Click(window, 530, 500);
+        Click(window, 530, 520);
         run.WaitForLog("LevelBoosters.ActivatedBoost :: Bomb armed");
         // Cell (3,3) of the 8x8 board: cells are 77 px apart from (537,103).
         Click(window, 768, 334);

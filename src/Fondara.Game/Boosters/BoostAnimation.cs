@@ -14,6 +14,8 @@ public class BoostAnimation : Component
 {
     public const float EffectAt = 0.18f;
     public const float FinishAt = 0.36f;
+    /// <summary>Game seconds after which the blast finishes even when the effect has stopped running.</summary>
+    public const float FallbackSeconds = 1.5f;
 
     public Square? square;
     public BoostType boostType = BoostType.None;
@@ -48,7 +50,9 @@ public class BoostAnimation : Component
     }
 
     /// <summary>Destroys what the booster hits (Bomb: the item on its cell; ExplodeArea: the explodable items of the 3 × 3 block) and starts the turn cycle.</summary>
-    public void OnFinished(BoostType type)
+    public void OnFinished(BoostType type) => Finish(type, true);
+
+    private void Finish(BoostType type, bool removeSelf)
     {
         if (finished) return;
         finished = true;
@@ -64,8 +68,8 @@ public class BoostAnimation : Component
             lm.StartCoroutine(lm.FindMatchDelay());
         }
         else if (lm is not null && lm) lm.DragBlocked = false;
-        if (this) Destroy(gameObject);
+        if (removeSelf && this) Destroy(gameObject);
     }
 
-    protected override void OnDestroy() => OnFinished(boostType);
+    protected override void OnDestroy() => Finish(boostType, false);
 }

@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Session;
 
 namespace Fondara.Game.Boosters;
 
@@ -13,7 +14,8 @@ public class BoostCursor : Component
 
     protected override void LateUpdate()
     {
-        var type = LevelBoosters.Current?.ArmedType ?? BoostType.None;
+        var playing = LevelManager.THIS is { } lm && lm && lm.GameStatus == GameState.Playing;
+        var type = playing ? LevelBoosters.Current?.ArmedType ?? BoostType.None : BoostType.None;
         var follows = type is BoostType.Bomb or BoostType.ExplodeArea or BoostType.FreeMove;
         if (image is null) return;
         if (type != shown)

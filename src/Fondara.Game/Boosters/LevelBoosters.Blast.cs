@@ -12,7 +12,7 @@ public sealed partial class LevelBoosters
 
     /// <summary>
     /// Shuts input and starts the blast on the item's cell when Bomb or ExplodeArea is armed; the booster is spent.
-    /// The blast is driven by its own timer (<see cref="BoostAnimation"/>), so input always opens again.
+    /// The blast is timed in code (<see cref="BoostAnimation"/>) with a fallback timer, so input always opens again.
     /// </summary>
     public bool TryFireOnItem(LevelManager lm, Item item)
     {
@@ -27,6 +27,11 @@ public sealed partial class LevelBoosters
         var blast = effect.GetComponent<BoostAnimation>() ?? effect.AddComponent<BoostAnimation>();
         blast.square = square;
         blast.boostType = type;
+        // Should the effect stop running before its end, the blast still finishes and input opens.
+        lm.Delayed(BoostAnimation.FallbackSeconds, () =>
+        {
+            if (blast) blast.OnFinished(type);
+        });
         ActivatedBoost = null;
         return true;
     }

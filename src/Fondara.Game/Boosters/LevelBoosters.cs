@@ -24,6 +24,8 @@ public sealed partial class LevelBoosters : ISessionBoosters
     {
         LevelManager.OnFreeMoveSpent += () => ActivatedBoost = null;
         LevelManager.OnTurnEnd += ArmWaitingBoost;
+        // Back on the map nothing stays armed; nothing is spent.
+        LevelManager.OnMapState += ClearActivatedBoost;
     }
 
     /// <summary>This game's boosters, when the session uses them.</summary>

@@ -126,6 +126,8 @@ public static class BoosterHud
     /// <summary>"Boosts/simple_explosion" and "Boosts/area_explosion": a flash over the cells hit, timed by <see cref="BoostAnimation"/>.</summary>
     private static void RegisterBlasts()
     {
+        // The templates outlive the scene: a scene built again finds them.
+        if (Resources.HasTemplate(LevelBoosters.SimpleExplosionResource)) return;
         Resources.RegisterTemplate(LevelBoosters.SimpleExplosionResource, () => Blast("simple_explosion", BoostType.Bomb, BoostSprites.SimpleExplosion, 1.6f));
         Resources.RegisterTemplate(LevelBoosters.AreaExplosionResource, () => Blast("area_explosion", BoostType.ExplodeArea, BoostSprites.AreaExplosion, 3.6f));
     }

@@ -138,20 +138,43 @@ public class InLevelBoosterTests : GameTest
     }
 
     [Theory]
-    [InlineData(BoostType.Bomb)]
-    [InlineData(BoostType.ExplodeArea)]
-    public void A_blast_whose_effect_is_removed_early_still_opens_input(BoostType type)
+    [InlineData(BoostType.Bomb, true)]
+    [InlineData(BoostType.ExplodeArea, true)]
+    [InlineData(BoostType.Bomb, false)]
+    public void A_blast_whose_effect_stops_early_still_opens_input(BoostType type, bool removed)
     {
         var game = Game();
         BoosterWallet.Add(type, 1);
         Click(game.Host, InLevel(type));
         game.Host.Click(game.Pos(2, 2));
         var blast = Component.FindObjectsOfType<BoostAnimation>().Single();
-        Component.Destroy(blast.gameObject);
+        if (removed) Component.Destroy(blast.gameObject);
+        else blast.gameObject.SetActive(false);
         game.RunUntilStill();
         Assert.False(PlayGame.Lm.DragBlocked);
         Assert.True(destroyed >= 1);
         Assert.Equal(0, BoosterWallet.Count(type));
+    }
+
+    [Fact]
+    public void An_armed_booster_is_cleared_unspent_when_the_level_ends()
+    {
+        var game = Game(limit: 1);
+        BoosterWallet.Add(BoostType.Bomb, 1);
+        BoosterWallet.Add(BoostType.FreeMove, 1);
+        Click(game.Host, InLevel(BoostType.FreeMove));
+        game.Swap(2, 2, 1, 0);
+        Click(game.Host, InLevel(BoostType.Bomb));
+        PlayGame.Lm.levelData.limit = 0;
+        PlayGame.Lm.CheckWinLose();
+        game.Host.RunUntil(() => ResultButtons.Shown("Map"), 30f, "the result screen");
+        ResultButtons.Press(game.Host, "Map");
+        // The scene is loaded again; its controller enters Map on its first frame.
+        game.Host.Step(3);
+        Assert.Equal(GameState.Map, PlayGame.Lm.GameStatus);
+        Assert.Equal(BoostType.None, Current.ArmedType);
+        Assert.Equal(1, BoosterWallet.Count(BoostType.Bomb));
+        Assert.Equal(0, BoosterWallet.Count(BoostType.FreeMove));
     }
 
     [Theory]
