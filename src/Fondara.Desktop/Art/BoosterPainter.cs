@@ -23,7 +23,6 @@ public static class BoosterPainter
         yield return new SpriteArt(BoostSprites.Icon(BoostType.Bomb), Size, Size, PaintBomb);
         yield return new SpriteArt(BoostSprites.Icon(BoostType.FreeMove), Size, Size, PaintFreeMove);
         yield return new SpriteArt(BoostSprites.Icon(BoostType.ExplodeArea), Size, Size, PaintArea);
-        yield return new SpriteArt(BoostSprites.Icon(BoostType.None), 16, 16, _ => { });
         yield return new SpriteArt(BoostSprites.SimpleExplosion, 128, 128, PaintFlash);
         yield return new SpriteArt(BoostSprites.AreaExplosion, 128, 128, PaintAreaFlash);
     }

@@ -5,14 +5,14 @@ namespace Fondara.Game.Boosters;
 
 /// <summary>
 /// Lays out the in-level booster buttons: a column between the level's interface and the board in a landscape
-/// window, a row along the bottom in a portrait one.
+/// window, a row right of the interface above the board in a portrait one.
 /// </summary>
 public class BoosterBar : Component
 {
     /// <summary>Distance between the centres of two buttons, in canvas units.</summary>
     public float spacing = 96f;
-    /// <summary>How far the row stands above the bottom of a portrait window.</summary>
-    public float portraitLift = 70f;
+    /// <summary>Where the row's centre stands across a portrait window, right of the interface.</summary>
+    public const float PortraitAcross = 0.8f;
 
     private bool? landscape;
 
@@ -28,8 +28,9 @@ public class BoosterBar : Component
     {
         if (landscape == Screen.isLandscape || GetComponent<UIRect>() is not { } rect) return;
         landscape = Screen.isLandscape;
-        rect.anchor = Screen.isLandscape ? new Vector2(CameraFit.LandscapeHudShare, 0.5f) : new Vector2(0.5f, 0f);
-        transform.localPosition = Screen.isLandscape ? Vector2.Zero : new Vector2(0f, portraitLift);
+        rect.anchor = Screen.isLandscape
+            ? new Vector2(CameraFit.LandscapeHudShare, 0.5f)
+            : new Vector2(PortraitAcross, 1f - CameraFit.PortraitHudShare * 0.5f);
         var n = transform.childCount;
         for (var i = 0; i < n; i++)
         {
