@@ -1,0 +1,54 @@
+using Fondara.Game.Hints;
+using Fondara.Game.Items;
+using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
+using Fondara.Game.Tests.Hints;
+using Fondara.Game.Tests.Turn;
+
+namespace Fondara.Game.Tests.Session;
+
+/// <summary>The bot's choice among the legal swaps, and its play through the pointer.</summary>
+public class BotPolicyTests : GameTest
+{
+    // Moving the 0 of (2,0) down lines up four in row 1; moving the 0 of (4,3) down lines up three in row 4.
+    private static readonly string[] FourOrThree = HintBoards.Rows("..0...", "00.0..", "......", "....0.", "...0.0");
+
+    // A three of the collected colour 0 in row 0, a three of colour 5 in row 3.
+    private static readonly string[] WantedOrNot = HintBoards.Rows("0.0...", ".0....", "......", "...5.5", "....5.");
+
+    public static TheoryData<string, string[], string, (int, int), (int, int)> Choices => new()
+    {
+        { "a match that makes a striped candy before a plain three", FourOrThree, LevelText.StarsTarget, (2, 0), (2, 1) },
+        { "a collected colour before another", WantedOrNot, LevelText.CollectTarget, (1, 0), (1, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void The_bot_picks_the_better_move_whatever_its_seed(string what, string[] rows, string target, (int, int) a, (int, int) b)
+    {
+        var game = LevelText.GameOf(7, 1, LevelText.Level(1, new[] { LevelText.Field(rows) }, colors: 6, target: target));
+        var moves = new List<HintSearch.Move>();
+        var read = HintSearch.ListMoves(game.Board, moves);
+        Assert.True(moves.Count >= 2, $"{what}: the board was to hold both moves");
+        for (var seed = 1; seed <= 5; seed++)
+        {
+            var move = moves[new BotPolicy(seed).Choose(read, moves, PlayGame.Lm.levelData)];
+            var cells = new[] { (move.from.col, move.from.row), (move.to.col, move.to.row) };
+            Assert.True(cells.Contains(a) && cells.Contains(b), $"{what}: seed {seed} chose {cells[0]} to {cells[1]}");
+        }
+    }
+
+    [Fact]
+    public void The_bot_makes_its_striped_candy_through_the_pointer()
+    {
+        var game = LevelText.GameOf(7, 1, LevelText.Level(1, new[] { LevelText.Field(FourOrThree) }, colors: 6, target: LevelText.StarsTarget));
+        var bot = new Fondara.Engine.GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        bot.Seed(3);
+        game.Host.RunUntil(() =>
+        {
+            bot.Apply(game.Host);
+            return bot.MovesStarted == 1 && PlayGame.Lm.turnsClosed == 1;
+        }, 10f, "the bot's move to close its turn");
+        Assert.Contains(game.Board.GetItems(), it => it.currentType is ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED);
+    }
+}
