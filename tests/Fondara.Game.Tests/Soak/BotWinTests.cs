@@ -26,17 +26,29 @@ public class BotWinTests : GameTest
         var games = all ?? FixedSeeds;
         var outcomes = new List<string>();
         var wins = 0;
-        var scores = 0L;
+        var finals = new List<int>();
+        var atWin = new List<int>();
         for (var n = 1; n <= games && (all is not null || wins == 0); n++)
         {
             var seed = AuthoredLevels.SoakSeed(level, n);
             var run = new SoakRun(level, seed).Play();
-            outcomes.Add($"seed {seed}: {run.Outcome}");
-            if (run.Won) wins++;
-            scores += run.FinalScore;
+            outcomes.Add($"seed {seed}: {run.Outcome}, final score {run.FinalScore}");
+            finals.Add(run.FinalScore);
+            if (!run.Won) continue;
+            wins++;
+            atWin.Add(run.Score);
         }
-        output.WriteLine($"level {level}: won {wins} of {outcomes.Count}, mean score {scores / outcomes.Count}");
+        output.WriteLine($"level {level}: won {wins} of {outcomes.Count}, mean score {finals.Sum() / finals.Count}, " +
+                         $"final scores {Spread(finals)}, scores when won {Spread(atWin)}");
         foreach (var line in outcomes) output.WriteLine("  " + line);
         Assert.True(wins > 0, $"level {level} was never won by the bot in {outcomes.Count} games:\n  " + string.Join("\n  ", outcomes));
+    }
+
+    /// <summary>Lowest, median and highest, for setting a level's stars.</summary>
+    private static string Spread(List<int> scores)
+    {
+        if (scores.Count == 0) return "none";
+        scores.Sort();
+        return $"{scores[0]}/{scores[scores.Count / 2]}/{scores[^1]}";
     }
 }
