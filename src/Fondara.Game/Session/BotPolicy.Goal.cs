@@ -11,9 +11,16 @@ internal sealed partial class BotPolicy
     private const int WantedColorWeight = 6, TargetBlockWeight = 9, ThrivingWeight = 6, OtherBlockWeight = 2;
     private const int CageWeight = 3, SpiralWeight = 3, IngredientPathWeight = 7, JellySpreadWeight = 5;
 
+    // A move this many steps or more from every goal cell gets nothing for nearness.
+    private const int NearRange = 5;
+
     private int[] worth = Array.Empty<int>();
     private bool[] jelly = Array.Empty<bool>();
     private bool jellyLevel;
+    /// <summary>Per cell: how near it lies to what the target is about (0 far away, up to <see cref="NearRange"/> - 1).</summary>
+    private int[] near = Array.Empty<int>();
+    private int[] goals = Array.Empty<int>();
+    private int goalCount;
 
     private void ReadGoal(HintBoard board, LevelData? level)
     {
@@ -21,6 +28,8 @@ internal sealed partial class BotPolicy
         {
             worth = new int[board.Cells];
             jelly = new bool[board.Cells];
+            near = new int[board.Cells];
+            goals = new int[board.Cells];
         }
         var target = level?.target.name ?? "";
         jellyLevel = target == TargetNames.JellyBlock;
@@ -32,6 +41,48 @@ internal sealed partial class BotPolicy
             worth[i] = s is null || s.IsNone() ? 0 : CellWorth(board, i, s, target, colors);
         }
         if (target == TargetNames.Ingredients) MarkIngredientPaths(board);
+        FindGoals(board, target);
+        MeasureNearness(board);
+    }
+
+    /// <summary>The cells the target is about: its blocks, the cells beside jelly still to cover, the ingredients' ways, thriving blocks.</summary>
+    private void FindGoals(HintBoard board, string target)
+    {
+        goalCount = 0;
+        for (var i = 0; i < board.Cells; i++)
+        {
+            if (board.squares[i] is not { } s || s.IsNone()) continue;
+            var top = s.GetSubSquare().type;
+            var goal = top == SquareTypes.ThrivingBlock
+                       || target == TargetNames.SolidBlock && top == SquareTypes.SolidBlock
+                       || target == TargetNames.SugarSquare && s.IsTypeExist(SquareTypes.SugarSquare)
+                       || target == TargetNames.Ingredients && worth[i] >= IngredientPathWeight
+                       || jellyLevel && !jelly[i] && !s.GetSubSquare().undestroyable && BesideJelly(board, i);
+            if (goal) goals[goalCount++] = i;
+        }
+    }
+
+    private bool BesideJelly(HintBoard board, int i)
+    {
+        for (var d = 0; d < 4; d++)
+            if (board.Neighbour(i, d) is >= 0 and var n && jelly[n]) return true;
+        return false;
+    }
+
+    private void MeasureNearness(HintBoard board)
+    {
+        for (var i = 0; i < board.Cells; i++)
+        {
+            var best = 0;
+            int col = i % board.Cols, row = i / board.Cols;
+            for (var k = 0; k < goalCount; k++)
+            {
+                var g = goals[k];
+                var steps = Math.Abs(g % board.Cols - col) + Math.Abs(g / board.Cols - row);
+                best = Math.Max(best, NearRange - steps);
+            }
+            near[i] = Math.Max(best, 0);
+        }
     }
 
     private static int CellWorth(HintBoard board, int i, Square s, string target, int colors)

@@ -7,7 +7,7 @@ namespace Fondara.Game.Session;
 /// <summary>
 /// How the bot picks its swap among the legal ones: two specials swapped together first, then a match that
 /// makes a special candy, then the match that clears most, each cleared cell weighed by what the level's target
-/// asks for (<see cref="ReadGoal"/>). Moves of equal value are drawn from the bot's own seeded generator, so a
+/// asks for (<see cref="ReadGoal"/>), and among those alike the one nearest the target's cells. Moves of equal value are drawn from the bot's own seeded generator, so a
 /// seed always plays the same game. Works on the hint search's read of the board and allocates nothing once its
 /// arrays have the board's size.
 /// </summary>
@@ -59,8 +59,9 @@ internal sealed partial class BotPolicy
             return SpecialSwapValue(board, a, c);
         clearedCount = 0;
         var made = Math.Max(Lines(board, a, board.joinColor[c], c), Lines(board, c, board.joinColor[a], a));
-        var value = made + ClearedWorth(board) + IngredientStep(board, a, c) + IngredientStep(board, c, a);
-        return value;
+        if (clearedCount == 0) return 0;
+        // Nearness to the target only tells apart moves that are otherwise alike.
+        return made + ClearedWorth(board) + IngredientStep(board, a, c) + IngredientStep(board, c, a) + Math.Max(near[a], near[c]);
     }
 
     /// <summary>A special swapped with a special, or a multicolor with a candy: it clears a colour or an area.</summary>
