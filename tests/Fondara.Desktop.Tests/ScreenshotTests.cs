@@ -23,7 +23,10 @@ public class ScreenshotTests
         Assert.Equal((w, h), (picture.Width, picture.Height));
         CheckBackground(picture);
         // The level draws its candies in four colours: red, yellow, green, purple.
-        var box = CheckCandies(picture, 4);
+        // The interface's gold stars are no candies: only the board's part of the window is searched.
+        var boardPart = w > h ? new System.Drawing.Rectangle((int)(w * 0.26f), 0, w - (int)(w * 0.26f), h)
+            : new System.Drawing.Rectangle(0, (int)(h * 0.2f), w, h - (int)(h * 0.2f));
+        var box = CheckCandies(picture, 4, boardPart);
         // Seven columns by nine rows: taller than wide.
         Assert.InRange(box.Width / (float)box.Height, 0.65f, 0.85f);
         if (w > h) Assert.True(box.X > w * 0.3f, $"board at {box} should be right of the interface");
@@ -61,12 +64,12 @@ public class ScreenshotTests
     }
 
     /// <summary>The first <paramref name="colors"/> candy colours are on the picture; the box around all candy pixels.</summary>
-    private static System.Drawing.Rectangle CheckCandies(Picture p, int colors)
+    private static System.Drawing.Rectangle CheckCandies(Picture p, int colors, System.Drawing.Rectangle area)
     {
         var counts = new int[CandyHues.Length];
         int minX = int.MaxValue, minY = int.MaxValue, maxX = 0, maxY = 0;
-        for (var y = 0; y < p.Height; y += 2)
-        for (var x = 0; x < p.Width; x += 2)
+        for (var y = area.Top; y < area.Bottom; y += 2)
+        for (var x = area.Left; x < area.Right; x += 2)
         {
             var kind = CandyAt(p, x, y, colors);
             if (kind < 0) continue;
@@ -90,7 +93,8 @@ public class ScreenshotTests
     /// <summary>Separate patches of the level buttons' pink, each at least a quarter of a button.</summary>
     private static int LevelButtons(Picture p)
     {
-        var pink = Hue(new Rgba(0.96f, 0.45f, 0.62f));
+        // Levels played, the newest open one and those ahead of it.
+        float[] faces = { Hue(new Rgba(0.96f, 0.45f, 0.62f)), Hue(new Rgba(1f, 0.78f, 0.25f)), Hue(new Rgba(0.66f, 0.52f, 0.9f)) };
         const int step = 2;
         int cols = p.Width / step, rows = p.Height / step;
         var mask = new bool[cols * rows];
@@ -98,8 +102,7 @@ public class ScreenshotTests
         for (var x = 0; x < cols; x++)
         {
             var (h, s, v) = p.Hsv(x * step, y * step);
-            var d = MathF.Abs(h - pink);
-            mask[y * cols + x] = s > 0.35f && v > 0.75f && MathF.Min(d, 360f - d) < 8f;
+            mask[y * cols + x] = s > 0.35f && v > 0.75f && faces.Any(f => MathF.Min(MathF.Abs(h - f), 360f - MathF.Abs(h - f)) < 8f);
         }
         var buttons = 0;
         var stack = new Stack<int>();
@@ -121,7 +124,7 @@ public class ScreenshotTests
                         stack.Push(n);
                     }
             }
-            // A button is 120x96 at 1280x720: about 2900 samples; its label and stars take a part.
+            // A button is 112x104 at 1280x720: about 2900 samples; its label and stars take a part.
             if (size > 700) buttons++;
         }
         return buttons;

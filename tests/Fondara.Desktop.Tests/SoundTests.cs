@@ -9,7 +9,7 @@ public class SoundTests
     public static TheoryData<string> GameSounds => new()
     {
         "click", "swish", "wrongMatch", "destroy", "combo1", "combo2", "combo3", "combo4", "combo5", "stripe", "boom",
-        "colorBomb", "block", "drop", "win", "lose", "star", "coins", "alarm", "appearStipedColorBomb", "noMatch",
+        "colorBomb", "block", "drop", "win", "lose", "star", "coins", "alarm", "appearStipedColorBomb", "noMatch", "block_destroy",
     };
 
     [Fact]

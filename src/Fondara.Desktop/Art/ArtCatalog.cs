@@ -11,9 +11,11 @@ public static class ArtCatalog
         list.Add(MulticolorPainter.Art());
         list.AddRange(IngredientPainter.Arts());
         list.AddRange(BoardPainter.Arts());
+        list.AddRange(BlockPainter.Arts());
         list.AddRange(EffectPainter.Arts());
         list.AddRange(SpecialEffectPainter.Arts());
         list.AddRange(UiPainter.Arts());
+        list.AddRange(ScorePainter.Arts());
         return list;
     }
 }

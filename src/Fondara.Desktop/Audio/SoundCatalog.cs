@@ -27,6 +27,7 @@ public static partial class SoundCatalog
             ["colorBomb"] = Shimmer(),
             ["appearStipedColorBomb"] = Appear(),
             ["noMatch"] = NoMatch(),
+            ["block_destroy"] = BlockPop(),
         };
         for (var i = 0; i < ComboNotes.Length; i++)
         {

@@ -107,7 +107,7 @@ public sealed class UiRenderer
             _ => r.x + r.width * 0.5f,
         };
         var anchor = new Vector2(anchorX, Screen.height - r.center.Y);
-        text.Draw(label.text, label.bold, label.fontSize * k, anchor, label.alignment, RaylibColors.From(color));
+        text.Draw(label.text, label.bold, label.fontSize * k, anchor, label.alignment, RaylibColors.From(color), RaylibColors.From(label.outline));
     }
 
     private bool Find(string name, out AtlasRegion region)

@@ -117,7 +117,7 @@ public sealed class WorldRenderer
     {
         var t = label.transform;
         var height = label.fontSize * MathF.Abs(t.lossyScale.Y) / unitsPerPixel;
-        text.Draw(label.text, label.bold, height, ToPixels(t.position), label.alignment, RaylibColors.From(label.color));
+        text.Draw(label.text, label.bold, height, ToPixels(t.position), label.alignment, RaylibColors.From(label.color), RaylibColors.From(label.outline));
     }
 
     private void DrawLine(LineRenderer line)

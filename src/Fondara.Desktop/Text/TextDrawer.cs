@@ -32,6 +32,35 @@ public sealed unsafe class TextDrawer
     public void Draw(string text, bool bold, float lineHeight, Vector2 anchor, TextAlign alignment, Raylib_cs.Color color)
     {
         if (string.IsNullOrEmpty(text) || lineHeight < 1f || color.A == 0) return;
+        DrawLines(text, bold, lineHeight, anchor, alignment, color);
+    }
+
+    /// <summary>As <see cref="Draw(string, bool, float, Vector2, TextAlign, Raylib_cs.Color)"/>, inside an outline of
+    /// <paramref name="outline"/> (faded with the text); a transparent outline draws none.</summary>
+    public void Draw(string text, bool bold, float lineHeight, Vector2 anchor, TextAlign alignment, Raylib_cs.Color color, Raylib_cs.Color outline)
+    {
+        if (string.IsNullOrEmpty(text) || lineHeight < 1f || color.A == 0) return;
+        if (outline.A > 0)
+        {
+            outline.A = (byte)(outline.A * color.A / 255);
+            var d = MathF.Max(1f, MathF.Round(lineHeight * OutlineShare));
+            for (var i = 0; i < OutlineSteps.Length; i++)
+                DrawLines(text, bold, lineHeight, anchor + OutlineSteps[i] * d, alignment, outline);
+        }
+        DrawLines(text, bold, lineHeight, anchor, alignment, color);
+    }
+
+    /// <summary>Outline thickness, in line heights.</summary>
+    public const float OutlineShare = 0.06f;
+
+    private static readonly Vector2[] OutlineSteps =
+    {
+        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
+        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    };
+
+    private void DrawLines(string text, bool bold, float lineHeight, Vector2 anchor, TextAlign alignment, Raylib_cs.Color color)
+    {
         var font = fonts.Get(bold);
         var lines = cache.Lines(text);
         var scale = lineHeight / font.BaseSize;

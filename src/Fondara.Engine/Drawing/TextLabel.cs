@@ -7,4 +7,6 @@ public sealed class TextLabel : Renderer
     public float fontSize = 0.5f;
     public TextAlign alignment = TextAlign.Center;
     public bool bold;
+    /// <summary>Colour of a thin outline around the letters; transparent draws none.</summary>
+    public Color outline = Color.clear;
 }

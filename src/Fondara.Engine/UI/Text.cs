@@ -12,6 +12,8 @@ public sealed class Text : Graphic
     public float fontSize = 32f;
     public TextAlign alignment = TextAlign.Center;
     public bool bold;
+    /// <summary>Colour of a thin outline around the letters; transparent draws none.</summary>
+    public Color outline = Color.clear;
 
     /// <summary>The text shown. A number given to <see cref="SetNumber"/> becomes text when it is first read.</summary>
     public string text

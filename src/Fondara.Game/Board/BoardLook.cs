@@ -6,6 +6,8 @@ namespace Fondara.Game.Board;
 public static class BoardLook
 {
     public const string BoardLayer = "Board";
+    /// <summary>Block layers that lie under the candy or fill the cell.</summary>
+    public const string BlocksLayer = "Blocks";
     public const string ItemsLayer = "Items";
     public const string OverlayLayer = "Effects";
     public const string CellSprite = "cell";

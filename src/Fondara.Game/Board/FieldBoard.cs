@@ -61,6 +61,9 @@ public partial class FieldBoard : Component
         Log.Info("create field");
         SetPivot();
         SetPosY(0);
+        // Spirals are made with their cells, before the board took its place: they join their cells there.
+        foreach (var s in squaresArray)
+            if (s.Item is { } early) early.transform.position = s.transform.position;
         GenerateNewItems(false);
         StartCoroutine(DeleteMatches());
         if (LevelManager.THIS is { enableMarmalade: true }) CreateMarmalade();

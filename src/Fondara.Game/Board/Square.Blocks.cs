@@ -12,6 +12,8 @@ public partial class Square
     /// <summary>Adds <paramref name="sqLayer"/> layers of <paramref name="squareType"/> (none for a plain cell), then the obstacle.</summary>
     public void SetType(SquareTypes squareType, int sqLayer, SquareTypes obstacleType, int obLayer)
     {
+        // A spiral is an item whichever way a cell asks for it.
+        if (squareType == SquareTypes.SpiralBlock && sqLayer > 0 && obstacleType != SquareTypes.SpiralBlock) CreateObstacle(squareType, sqLayer);
         var templates = GetBlockPrefab(squareType);
         if (squareType != type && sqLayer > 0 && !IsTypeExist(squareType) && squareType >= SquareTypes.SugarSquare)
         {
@@ -19,9 +21,12 @@ public partial class Square
             for (var i = 0; i < sqLayer && i < templates.Length; i++)
             {
                 var layer = AddLayer(templates[i], squareType, new Vector2(0f, 0f), -0.01f);
-                if (layer.GetComponent<SpriteRenderer>() is { } sr) sr.sortingOrder = order + i;
+                // Stacked above the cell, each layer over the one below; the template's order keeps kinds apart.
+                if (layer.GetComponent<SpriteRenderer>() is { } sr) sr.sortingOrder += order + i;
             }
         }
+        // The cell stands for its top layer, as an obstacle's cell does: an undestroyable block makes it so.
+        if (subSquares.Count > 0) undestroyable = GetSubSquare().undestroyable;
         if (obstacleType != SquareTypes.NONE) CreateObstacle(obstacleType, obLayer);
     }
 
@@ -87,11 +92,5 @@ public partial class Square
     {
         var n = GetBlockPrefab(squareType).Length;
         return n > 1 ? n : 1;
-    }
-
-    /// <summary>A hit on the cell. Cells without blocks take nothing; an emptied cell that waits for an item is told so.</summary>
-    public void DestroyBlock()
-    {
-        if (!IsNone() && !IsObstacle() && Item is null) Item = null;
     }
 }

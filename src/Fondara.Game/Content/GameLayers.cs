@@ -13,7 +13,7 @@ public static class GameLayers
 
     private static readonly string[] SortingOrder =
     {
-        "Background", SortingLayers.Default, BoardLook.BoardLayer, "Blocks", ItemView.ItemsLayer, ItemView.MaskedLayer,
+        "Background", SortingLayers.Default, BoardLook.BoardLayer, BoardLook.BlocksLayer, ItemView.ItemsLayer, ItemView.MaskedLayer,
         BoardLook.OverlayLayer, "Overlay", "UI",
     };
 

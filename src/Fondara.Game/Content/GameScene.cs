@@ -37,6 +37,7 @@ public static class GameScene
         lm.Level = level;
         lm.LevelsMap = map;
         lm.winTrail = EffectTemplates.Trail;
+        ScoreHud.BuildPopups(lm);
         controller.AddComponent<CameraFitter>();
         lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f);
         lm.gratzWords = new[]
@@ -82,30 +83,31 @@ public static class GameScene
         b.panel = bannerPanel;
         b.label = UiParts.Label(bannerPanel.transform, "", 46f, Vector2.Zero, true, 720f);
         bannerPanel.SetActive(false);
+        ResultScreens.Build(root.transform);
     }
 
-    /// <summary>The interface of a level: moves or time, and the score.</summary>
+    /// <summary>The interface of a level: moves or time, the score and its stars.</summary>
     private static GameObject BuildLevelView()
     {
         var root = new GameObject("Level");
         root.AddComponent<Canvas>();
         var hud = new GameObject("Hud");
         hud.transform.SetParent(root.transform, false);
-        hud.AddComponent<UIRect>().size = new Vector2(260f, 300f);
+        hud.AddComponent<UIRect>().size = new Vector2(260f, 480f);
         hud.AddComponent<HudPlacement>();
         var back = hud.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.7f);
         back.raycastTarget = false;
-        var caption = UiParts.Label(hud.transform, "Moves", 28f, new Vector2(0f, 110f), false, 240f);
+        var caption = UiParts.Label(hud.transform, "Moves", 28f, new Vector2(0f, 192f), false, 240f);
         caption.color = new Color(1f, 1f, 1f, 0.8f);
-        var limit = UiParts.Label(hud.transform, "", 72f, new Vector2(0f, 50f), true, 240f);
+        var limit = UiParts.Label(hud.transform, "", 72f, new Vector2(0f, 134f), true, 240f);
         limit.gameObject.name = "Limit";
         var counter = hud.AddComponent<LimitCounter>();
         counter.label = limit;
         counter.caption = caption;
-        UiParts.Label(hud.transform, "Score", 28f, new Vector2(0f, -40f), false, 240f).color = new Color(1f, 1f, 1f, 0.8f);
-        hud.AddComponent<ScoreLabel>().label = UiParts.Label(hud.transform, "0", 48f, new Vector2(0f, -90f), true, 240f);
+        ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -34f));
+        ScoreHud.BuildFloatingTexts(root.transform);
         root.SetActive(false);
         return root;
     }
@@ -115,12 +117,12 @@ public static class GameScene
     {
         var root = new GameObject("LevelsMap");
         root.AddComponent<Canvas>();
-        var title = UiParts.Label(root.transform, "Fondara", 96f, Vector2.Zero, true, 700f);
-        title.rect.anchor = new Vector2(0.5f, 0.82f);
+        var title = UiParts.Label(root.transform, "Fondara", 80f, Vector2.Zero, true, 700f);
+        title.rect.anchor = new Vector2(0.5f, 0.88f);
         title.color = new Color(1f, 0.93f, 0.98f);
         var grid = new GameObject("Levels");
         grid.transform.SetParent(root.transform, false);
-        grid.AddComponent<UIRect>().anchor = new Vector2(0.5f, 0.55f);
+        grid.AddComponent<UIRect>().anchor = new Vector2(0.5f, 0.76f);
         grid.AddComponent<LevelChooser>();
         return root;
     }

@@ -3,6 +3,7 @@ using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Effects;
 using Fondara.Game.Levels;
+using Fondara.Game.Scoring;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Items;
@@ -100,6 +101,7 @@ public partial class Item
             }
             if (showScore) lm.ShowPopupScore(it.scoreForItem, it.transform.position, it.color);
             LevelManager.Score += it.scoreForItem;
+            TextScoreManager.Instance?.ShowScore(it.scoreForItem, it.transform.position, it.color);
             lm.CheckStars();
             ItemView.RemoveAnimator(it);
             return Yield(WaitForFixedUpdate.Instance);

@@ -24,6 +24,9 @@ public static class Sounds
     /// <summary>The time of a time level is running out: a soft two-note chime.</summary>
     public const string timeAlarm = "alarm";
 
+    /// <summary>A block layer is knocked off its cell: a pop.</summary>
+    public const string blockDestroy = "block_destroy";
+
     /// <summary>No move is left and the board is reshuffled: a soft "uh-oh".</summary>
     public const string noMatch = "noMatch";
 

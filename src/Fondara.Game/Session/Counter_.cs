@@ -43,6 +43,20 @@ public class Counter_ : Component
         else label.SetNumber(value);
     }
 
+    private int keyLevel = -1;
+    private string key = "";
+
+    /// <summary>The preference of level <paramref name="level"/>'s best score, written once per level.</summary>
+    private string BestScoreKey(int level)
+    {
+        if (level != keyLevel)
+        {
+            keyLevel = level;
+            key = "Score" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return key;
+    }
+
     /// <summary>The number this label shows, or none when there is nothing to show yet.</summary>
     private int? Value()
     {
@@ -55,7 +69,7 @@ public class Counter_ : Component
             case "BestScore":
                 // The level being played; on the map, the newest open level.
                 var number = lm is not null && lm.currentLevel > 0 ? lm.currentLevel : PlayerPrefs.GetInt("OpenLevel");
-                return PlayerPrefs.GetInt("Score" + number);
+                return PlayerPrefs.GetInt(BestScoreKey(number));
             case "TargetScore":
                 return level?.star1;
             case "TargetUIText":

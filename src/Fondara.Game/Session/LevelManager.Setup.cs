@@ -22,7 +22,7 @@ public partial class LevelManager
         LoadLevel();
         if (levelData is null) return;
         CurrentSubLevel = 1;
-        SessionLinks.Score.InitProgressBar(this);
+        Scoring.ProgressBarScript.Instance?.InitBar();
         SessionLinks.Boosters.ShowInGameBoosts(this);
         SessionShared.OnEnterGame?.Invoke();
     }

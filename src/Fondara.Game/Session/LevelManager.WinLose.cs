@@ -106,6 +106,8 @@ public partial class LevelManager
         }
         var scoreKey = "Score" + currentLevel;
         if (PlayerPrefs.GetInt(scoreKey) < Score) PlayerPrefs.SetInt(scoreKey, Score);
+        // A level's result is kept even if the game stops before it closes.
+        PlayerPrefs.Save();
     }
 
     /// <summary>Flies the level-end trail from the moves display to the item; without a trail the item is reached at once.</summary>
@@ -159,6 +161,21 @@ public partial class LevelManager
 
     /// <summary>The failed menu was closed (or its play action used): back to the map.</summary>
     public void FailedMenuClosed() => SceneManager.LoadScene(GameScene.Name);
+
+    /// <summary>From the result of a won level: the next level starts in a fresh scene.</summary>
+    public void PlayNextLevel()
+    {
+        RestartLevel.Create();
+        CompleteMenuClosed();
+    }
+
+    /// <summary>From the result of a level: it starts again in a fresh scene.</summary>
+    public void RetryLevel()
+    {
+        PlayerPrefs.SetInt("OpenLevel", currentLevel);
+        RestartLevel.Create();
+        SceneManager.LoadScene(GameScene.Name);
+    }
 
     /// <summary>The settings menu was closed: during a level that abandons it; on the map it opens the main scene.</summary>
     public void SettingsClosed()

@@ -123,6 +123,7 @@ public partial class LevelManager : Component
             case GameState.Playing: SessionLinks.Hints?.CheckPossibleCombines(); break;
             case GameState.PreFailed: EnterPreFailed(); break;
             case GameState.GameOver:
+                PlayerPrefs.Save();
                 SessionLinks.Menus.ShowMenuFailed(this);
                 SessionShared.OnLose?.Invoke();
                 break;

@@ -3,8 +3,8 @@ using Fondara.Engine;
 namespace Fondara.Game.Session;
 
 /// <summary>
-/// Where the session reaches the menus, the player's state, analytics, boosters, the hint search, the tutorial and
-/// the score. Each starts as a simple stand-in; the parts that own them put their own in place.
+/// Where the session reaches the menus, the player's state, analytics, boosters, the hint search and the tutorial.
+/// Each starts as a simple stand-in; the parts that own them put their own in place.
 /// </summary>
 public static class SessionLinks
 {
@@ -17,7 +17,6 @@ public static class SessionLinks
         internal ISessionBoosters boosters = new NoBoosters();
         internal IHintSearch? hints;
         internal ITutorialGate tutorial = new NoTutorial();
-        internal ISessionScore score = new ThresholdStars();
     }
 
     private static State S => HostContext.Current.Slot<State>();
@@ -29,5 +28,4 @@ public static class SessionLinks
     /// <summary>The hint search; the scene's own puts itself here unless a search was set before.</summary>
     public static IHintSearch? Hints { get => S.hints; set => S.hints = value; }
     public static ITutorialGate Tutorial { get => S.tutorial; set => S.tutorial = value; }
-    public static ISessionScore Score { get => S.score; set => S.score = value; }
 }

@@ -5,7 +5,7 @@ namespace Fondara.Game.Session;
 
 /// <summary>
 /// Menus until the real ones exist: short banners that close by themselves, so that every level still runs from
-/// its target banner to the map again. The failure offer is declined.
+/// its target banner to its result. The failure offer is declined.
 /// </summary>
 public sealed class SimpleMenus : ISessionMenus
 {
@@ -27,14 +27,17 @@ public sealed class SimpleMenus : ISessionMenus
 
     public void ShowPreFailed(LevelManager lm) => lm.Delayed(BannerSeconds, lm.FailureOfferFinished);
 
+    // The result screen waits for a button; a scene without one closes the level after a banner.
     public void ShowMenuComplete(LevelManager lm)
     {
+        if (ResultScreen.Show(lm, true)) return;
         SessionBanner.Show("Level " + lm.currentLevel + " complete!", MenuSeconds);
         lm.Delayed(MenuSeconds, lm.CompleteMenuClosed);
     }
 
     public void ShowMenuFailed(LevelManager lm)
     {
+        if (ResultScreen.Show(lm, false)) return;
         SessionBanner.Show("Level " + lm.currentLevel + " failed", MenuSeconds);
         lm.Delayed(MenuSeconds, lm.FailedMenuClosed);
     }

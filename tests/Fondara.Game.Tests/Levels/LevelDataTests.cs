@@ -172,7 +172,8 @@ public class LevelDataTests : GameTest
         for (var i = 0; i < 3; i++) Assert.NotNull(LoadingManager.LoadForPlay(1));
         var warnings = Log.Recent().Where(e => e.Level == LogLevel.Warning).Select(e => e.Text).ToList();
         Assert.Single(warnings, w => w.Contains("level 1: no target class named \"CollectItems\" yet"));
-        Assert.Single(warnings, w => w.Contains("level 1: no templates yet for") && w.Contains("Blocks/"));
+        // Every block kind has its template.
+        Assert.DoesNotContain(warnings, w => w.Contains("no templates yet for") && w.Contains("Blocks/"));
         Assert.DoesNotContain(warnings, w => w.StartsWith("Resources.Load()"));
         Assert.Equal(0, Log.ErrorCount);
     }

@@ -63,9 +63,14 @@ public class WinLoseTests : GameTest
         lm.CheckWinLose();
         Assert.Equal(GameState.PreFailed, lm.gameStatus);
         Assert.True(Log.Contains("levelFailed 1"));
-        // The offer is declined: its banner runs out and the level is over; closing the failed menu returns to the map.
+        // The offer is declined: its banner runs out and the level is over. Its result offers a retry or the map, no next level.
         host.RunUntil(() => lm.gameStatus == GameState.GameOver, 6f, "GameOver");
         Assert.Equal(new[] { "OnLose" }, events.raised);
+        Assert.True(ResultButtons.Shown("Retry"));
+        Assert.False(ResultButtons.Shown("Next"));
+        host.RunSeconds(5f);
+        Assert.Equal(GameState.GameOver, LevelManager.THIS.gameStatus);
+        ResultButtons.Press(host, "Map");
         host.RunUntil(() => LevelManager.THIS != lm && LevelManager.THIS.gameStatus == GameState.Map, 4f, "the map");
     }
 
@@ -176,7 +181,10 @@ public class WinLoseTests : GameTest
         Assert.True(CrosssceneData.win);
         Assert.True(Log.Contains("levelCompleted 1"));
 
-        // Closing the complete menu offers the next level on the map of a fresh scene.
+        // The result waits for the player; its map button offers the next level on the map of a fresh scene.
+        host.RunSeconds(3f);
+        Assert.Equal(GameState.Win, LevelManager.THIS.gameStatus);
+        ResultButtons.Press(host, "Map");
         host.RunUntil(() => LevelManager.THIS != lm && LevelManager.THIS.gameStatus == GameState.Map, 4f, "the map");
         Assert.Equal(2, PlayerPrefs.GetInt("OpenLevel"));
         Assert.True(CrosssceneData.openNextLevel);
