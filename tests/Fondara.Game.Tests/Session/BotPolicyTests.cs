@@ -16,10 +16,24 @@ public class BotPolicyTests : GameTest
     // A three of the collected colour 0 in row 0, a three of colour 5 in row 3.
     private static readonly string[] WantedOrNot = HintBoards.Rows("0.0...", ".0....", "......", "...5.5", "....5.");
 
+    // The same two threes as above, a solid block in the lower right corner: the three of colour 5 is nearer.
+    private static readonly string[] NearOrFar = WithBlock(HintBoards.Rows("0.0....", ".0.....", ".......", "...5.5.", "....5..", "......."), 6, 5);
+
+    private const string SolidTarget = "\"target\": \"SolidBlock\", \"counters\": [ { \"template\": \"Blocks/SolidBlock\", \"picture\": \"SolidBlock\", \"count\": 1 } ]";
+
+    private static string[] WithBlock(string[] rows, int col, int row)
+    {
+        var cells = rows[row].Split(' ');
+        cells[col] = "x";
+        rows[row] = string.Join(" ", cells);
+        return rows;
+    }
+
     public static TheoryData<string, string[], string, (int, int), (int, int)> Choices => new()
     {
         { "a match that makes a striped candy before a plain three", FourOrThree, LevelText.StarsTarget, (2, 0), (2, 1) },
         { "a collected colour before another", WantedOrNot, LevelText.CollectTarget, (1, 0), (1, 1) },
+        { "a match near the blocks before one far from them", NearOrFar, SolidTarget, (4, 3), (4, 4) },
     };
 
     [Theory]
