@@ -61,12 +61,12 @@ public class BlockWindowTests
         return n / (double)all;
     }
 
-    /// <summary>The box around every strongly coloured candy pixel.</summary>
+    /// <summary>The box around every strongly coloured candy pixel right of the interface (its star gauge is golden too).</summary>
     private static Rectangle CandyBox(Picture p)
     {
         int minX = int.MaxValue, minY = int.MaxValue, maxX = 0, maxY = 0;
         for (var y = 0; y < p.Height; y++)
-        for (var x = 0; x < p.Width; x++)
+        for (var x = p.Width * 3 / 10; x < p.Width; x++)
         {
             var (h, s, v) = p.Hsv(x, y);
             if (s < 0.5f || v < 0.6f || h is > 290f and < 350f) continue;

@@ -108,6 +108,7 @@ public static class GameScene
         counter.caption = caption;
         ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -34f));
         ScoreHud.BuildFloatingTexts(root.transform);
+        Targets.TargetPanel.Build(hud.transform, -250f);
         root.SetActive(false);
         return root;
     }

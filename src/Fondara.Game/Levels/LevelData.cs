@@ -118,8 +118,7 @@ public class LevelData
     {
         if (targetObject == null)
         {
-            // The target kinds are not all built yet: the level plays without its target.
-            LevelWarnings.Once(levelNum, $"LevelData.InitTargetObjects() :: level {levelNum}: no target class named \"{target.name}\" yet; the level plays without a target");
+            Log.Error("Check the target name or create class " + target.name);
             return;
         }
         targetObject.subTargetContainers = subTargetsContainers.ToArray();
@@ -132,7 +131,8 @@ public class LevelData
     {
         foreach (var counter in subTargetsContainers)
         {
-            if (counter.targetPrefab == null || counter.count <= 0 || !item.CompareTag(counter.targetPrefab.tag)) continue;
+            // Block layers share the items' tag: a block target never marks items.
+            if (counter.targetPrefab == null || counter.count <= 0 || targetObject is { CountsItems: false } || !item.CompareTag(counter.targetPrefab.tag)) continue;
             if (item.GetComponent<TargetComponent>() == null) item.gameObject.AddComponent<TargetComponent>();
         }
     }
@@ -191,7 +191,7 @@ public class LevelData
         target = catalogue[index];
         targetIndex = index;
         targetObject = TargetFactory.Create(target.name);
-        if (targetObject == null) Log.Warning($"LevelData.SetTarget() :: level {levelNum}: no target class named \"{target.name}\" yet");
+        if (targetObject == null) Log.Error("Check the target name or create class " + target.name);
         else Log.Info("create target " + targetObject);
 
         var templates = ExpandLayers(target.prefabs);

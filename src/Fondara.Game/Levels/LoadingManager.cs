@@ -33,6 +33,7 @@ public static class LoadingManager
         LevelData.THIS = copy;
         copy.LoadTargetObject();
         copy.InitTargetObjects();
+        Targets.Target.Listen(copy.targetObject);
         if (LevelTemplates.Missing.Count > 0)
             LevelWarnings.Once(level, $"LoadingManager.LoadForPlay() :: level {level}: no templates yet for {string.Join(", ", LevelTemplates.Missing)}; stand-ins are used");
         return copy;

@@ -29,6 +29,9 @@ public class SubTargetContainer
         preCount = count;
     }
 
+    /// <summary>A collected thing has reached the panel: the number shown drops by one, never below 0. What is still to count (preCount) is left alone.</summary>
+    public void ShowOneLess() => count = Math.Max(count - 1, 0);
+
     public int GetCount() => count;
 
     public void SetCount(int i) => count = i;

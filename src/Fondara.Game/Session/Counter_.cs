@@ -21,6 +21,9 @@ public class Counter_ : Component
     private float nextRefresh;
     private int shown = int.MinValue;
 
+    /// <summary>The label shows the number 0.</summary>
+    public bool ShowsZero => shown == 0;
+
     protected override void OnEnable()
     {
         shown = int.MinValue;

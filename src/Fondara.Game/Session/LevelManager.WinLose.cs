@@ -24,7 +24,7 @@ public partial class LevelManager
         if (levelData.limit <= 0)
         {
             levelData.limit = 0;
-            gameStatus = target is not null && target.IsTotalTargetReached() && Score >= levelData.star1
+            gameStatus = target is not null && target.IsReachedAtLimit() && Score >= levelData.star1
                 ? GameState.PreWinAnimations
                 : GameState.PreFailed;
             return;

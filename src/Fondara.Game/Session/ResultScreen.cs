@@ -34,13 +34,6 @@ public class ResultScreen : Component
     private float shownAt;
     private int countedShown;
 
-    /// <summary>Whether the screen is up, and whether it shows a win.</summary>
-    public static bool Showing(out bool win)
-    {
-        win = instance?.won ?? false;
-        return instance is { panel.activeSelf: true };
-    }
-
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()

@@ -2,15 +2,18 @@ using Fondara.Engine;
 
 namespace Fondara.Game.Session;
 
-/// <summary>Waits while any collect animation that existed when the wait was made still exists.</summary>
+/// <summary>Waits while any collect animation that was running when the wait was made still runs (a landed one is pooled, switched off).</summary>
 public class WaitWhileCollect : CustomYieldInstruction
 {
     /// <summary>Collect animations (items flying to the target panel) currently on screen.</summary>
     public static List<Component> Running => HostContext.Current.Slot<RunningList>();
 
-    private sealed class RunningList : List<Component>;
+    // Room for the candies of a board sweep in flight at once.
+    private sealed class RunningList() : List<Component>(Room);
 
-    private readonly List<Component> snapshot = new();
+    private const int Room = 128;
+
+    private readonly List<Component> snapshot = new(Room);
 
     public WaitWhileCollect() => Restart();
 
@@ -27,7 +30,7 @@ public class WaitWhileCollect : CustomYieldInstruction
         get
         {
             for (var i = 0; i < snapshot.Count; i++)
-                if (snapshot[i]) return true;
+                if (snapshot[i] && snapshot[i].isActiveAndEnabled) return true;
             return false;
         }
     }

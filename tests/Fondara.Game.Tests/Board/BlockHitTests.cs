@@ -79,6 +79,29 @@ public class BlockHitTests : GameTest
     }
 
     [Fact]
+    public void A_package_blast_beside_a_block_takes_one_layer_however_many_of_its_hits_reach_it()
+    {
+        var game = LevelText.Game(new[] { "o* o* o* o* o*", "o o o o o", "o o o x3 o", "o o o o o", "o o o o o" }, colorLimit: 6);
+        var lm = PlayGame.Lm;
+        var block = game.Cell(3, 2);
+        var passes = new List<(int pass, int turn)>();
+        var layers = block.subSquares.Count;
+        var centre = game.Cell(2, 2);
+        LevelText.TakeItem(centre);
+        centre.GenItem(false, ItemsTypes.PACKAGE, 0)!.DestroyItem(true);
+        game.Host.RunUntil(() =>
+        {
+            if (block.subSquares.Count != layers) passes.Add((lm.destLoopIterations, lm.turnsClosed));
+            layers = block.subSquares.Count;
+            return passes.Count > 0 && PlayGame.IsStill();
+        }, 10f, "the blast to settle");
+        // The 3 x 3 clearing and the candies destroyed beside the block all hit it in the blast's pass: one layer
+        // goes then; a later cascade beside it may take another, in a pass of its own.
+        Assert.Equal(passes.Count, passes.Distinct().Count());
+        Assert.Equal(3 - passes.Count, block.subSquares.Count);
+    }
+
+    [Fact]
     public void The_guard_holds_a_second_hit_of_the_same_pass_for_a_second_and_a_new_pass_hits_again()
     {
         var game = LevelText.Game(TwoMatchesBeside("x3"));

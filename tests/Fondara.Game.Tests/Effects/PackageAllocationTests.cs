@@ -14,7 +14,7 @@ public class PackageAllocationTests : GameTest
     public void Package_explosions_allocate_nothing_in_steady_play()
     {
         var host = LevelText.Start();
-        var lm = LevelText.Play(host, LevelText.Level(1, ", \"limit\": 1000", LevelText.Plain(7, 7)));
+        var lm = LevelText.Play(host, LevelText.Level(1, new[] { LevelText.Field(LevelText.Plain(7, 7)) }, limit: 1000, target: LevelText.StarsTarget, star3: LevelText.UnreachedStar));
         LevelText.UntilPlaying(host);
         var counter = new SettleCounter(lm);
         var settled = counter.Settled;

@@ -12,7 +12,7 @@ public class SweepAllocationTests : GameTest
     [Fact]
     public void Frames_of_a_board_sweep_allocate_nothing_in_steady_play()
     {
-        var game = LevelText.Game(PlayGame.Quiet(9, 9), limit: 1000);
+        var game = LevelText.Game(PlayGame.Quiet(9, 9), limit: 1000, star3: LevelText.UnreachedStar);
         var lm = PlayGame.Lm;
         var counter = new SettleCounter(lm);
         var settled = counter.Settled;

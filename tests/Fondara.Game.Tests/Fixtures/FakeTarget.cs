@@ -19,6 +19,6 @@ public sealed class FakeTarget : Target
     public override int CountTarget() => 0;
     public override int GetCount(string spriteName) => needed;
     public override int CountTargetSublevel() => needed;
-    public override void FulfillTarget<T>(T[] items) { }
+    public override void FulfillTarget<T>(ReadOnlySpan<T> items) { }
     public override void DestroyEvent(GameObject obj) { }
 }

@@ -24,6 +24,10 @@ public static class LevelText
 {
     public const string CollectTarget = "\"target\": \"CollectItems\", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 5 } ]";
     public const string StarsTarget = "\"target\": \"Stars\", \"counters\": [ { \"count\": 3 } ]";
+    /// <summary>A third star no test's play reaches: with <see cref="StarsTarget"/> the level never ends by its score.</summary>
+    public const int UnreachedStar = 100_000_000;
+    /// <summary>Red candies far beyond any test's play: every red destroyed is collected and the level never ends by it.</summary>
+    public const string EndlessCollectTarget = "\"target\": \"CollectItems\", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 100000 } ]";
 
     /// <summary>
     /// A fresh game, not yet loaded. Every test host is made here. <paramref name="reshuffle"/> lets the hint
@@ -55,9 +59,9 @@ public static class LevelText
         "{ \"cells\": [ " + string.Join(", ", rows.Select(r => "\"" + r + "\"")) + " ]" + extra + " }";
 
     /// <summary>One level as the level list file writes it. <paramref name="extra"/> adds level fields (", \"limitType\": \"TIME\"").</summary>
-    public static string Level(int number, IEnumerable<string> fields, int limit = 20, int colors = 5, string target = CollectTarget, string extra = "") =>
+    public static string Level(int number, IEnumerable<string> fields, int limit = 20, int colors = 5, string target = CollectTarget, string extra = "", int star3 = 300, int star1 = 100) =>
         $$"""
-        { "levelNum": {{number}}, "limit": {{limit}}, "colorLimit": {{colors}}, "star1": 100, "star2": 200, "star3": 300,
+        { "levelNum": {{number}}, "limit": {{limit}}, "colorLimit": {{colors}}, "star1": {{star1}}, "star2": {{Math.Max(star1, 200)}}, "star3": {{Math.Max(star3, star1)}},
           {{target}}{{extra}},
           "fields": [ {{string.Join(", ", fields)}} ] }
         """;
@@ -110,8 +114,8 @@ public static class LevelText
     public static FieldBoard Build(HeadlessHost host, params string[] rows) => Play(host, Level(1, "", rows)).field;
 
     /// <summary>A fresh game playing one level of one board, run until the board is still.</summary>
-    public static PlayGame Game(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, int seed = 7, string board = "", bool reshuffle = false) =>
-        GameWith(seed, 1, reshuffle, new[] { Level(1, new[] { Field(rows, board) }, limit, colorLimit, StarsTarget, time ? ", \"limitType\": \"TIME\"" : "") });
+    public static PlayGame Game(string[] rows, int limit = 20, int colorLimit = 5, bool time = false, int seed = 7, string board = "", bool reshuffle = false, string target = StarsTarget, int star3 = 300) =>
+        GameWith(seed, 1, reshuffle, new[] { Level(1, new[] { Field(rows, board) }, limit, colorLimit, target, time ? ", \"limitType\": \"TIME\"" : "", star3) });
 
     /// <summary>A fresh game playing a level of the given level list, run until the board is still.</summary>
     public static PlayGame GameOf(int seed, int level, params string[] levels) => GameWith(seed, level, false, levels);

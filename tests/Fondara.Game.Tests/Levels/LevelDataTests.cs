@@ -156,7 +156,7 @@ public class LevelDataTests : GameTest
         level.SetTarget(4);
         Assert.Equal(4, level.targetIndex);
         Assert.Equal(new[] { layer1.gameObject, layer2.gameObject }, level.subTargetsContainers.Select(c => c.targetPrefab));
-        Assert.True(Log.Contains("no target class named \"SolidBlock\" yet", LogLevel.Warning));
+        Assert.IsType<Fondara.Game.Targets.SolidBlock>(level.targetObject);
         Assert.Equal(4, level.GetTargetIndex());
 
         level.target = new TargetContainer { name = "Nothing" };
@@ -171,7 +171,7 @@ public class LevelDataTests : GameTest
         UseLevels(SmallLevel(1));
         for (var i = 0; i < 3; i++) Assert.NotNull(LoadingManager.LoadForPlay(1));
         var warnings = Log.Recent().Where(e => e.Level == LogLevel.Warning).Select(e => e.Text).ToList();
-        Assert.Single(warnings, w => w.Contains("level 1: no target class named \"CollectItems\" yet"));
+        Assert.DoesNotContain(warnings, w => w.Contains("target class"));
         // Every block kind has its template.
         Assert.DoesNotContain(warnings, w => w.Contains("no templates yet for") && w.Contains("Blocks/"));
         Assert.DoesNotContain(warnings, w => w.StartsWith("Resources.Load()"));

@@ -184,4 +184,27 @@ public class ScoreTests : GameTest
         game.Host.RunSeconds(LevelManager.StripedLineSeconds + 0.1f);
         Assert.False(line);
     }
+
+    [Fact]
+    public void A_block_layer_shows_its_points_and_adds_none()
+    {
+        // Swapping (0,1) right lines up the 0s of column 0 and the 1s of column 1, both beside the solid block at (1,0).
+        var game = LevelText.Game(new[]
+        {
+            "o*#0 x3* o*#2 o*#3",
+            "o#1  o#0  o#3  o#2",
+            "o#0  o#1  o#2  o#3",
+            "o#2  o#1  o#3  o#0",
+        }, colorLimit: 6);
+        var block = game.Cell(1, 0);
+        var points = block.subSquares[^1].score;
+        Assert.True(points > 0);
+        game.Swap(0, 1, 1, 0, settle: false);
+        bool BlockPopup(ScorePopup p) => p.gameObject.activeSelf && p.Label!.text == NumberTexts.Of(points) && (Vector2)p.transform.position == (Vector2)block.transform.position;
+        game.Host.RunUntil(() => Popups().Any(BlockPopup), 2f, "the block's popup");
+        Assert.Equal(60, LevelManager.Score);
+        var blockPopup = Assert.Single(Popups(), BlockPopup);
+        Assert.Equal(PlayGame.Lm.scoresColors[0], blockPopup.Label!.color);
+        Assert.Equal(6, Floating().Count);
+    }
 }

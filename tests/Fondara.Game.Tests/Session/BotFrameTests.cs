@@ -8,10 +8,13 @@ namespace Fondara.Game.Tests.Session;
 [Collection(AllocationCollection.Name)]
 public class BotFrameTests : GameTest
 {
+    // More red candies than the measured frames can clear: the level goes on.
+    private const string EndlessTarget = "\"target\": \"CollectItems\", \"counters\": [ { \"picture\": \"candy_0\", \"count\": 10000 } ]";
+
     [Fact]
     public void The_bot_allocates_nothing_while_it_plays()
     {
-        var game = LevelText.GameOf(5, 1, LevelText.Level(1, new[] { LevelText.Field(LevelText.Plain(7, 7)) }, limit: 500, colors: 5));
+        var game = LevelText.GameOf(5, 1, LevelText.Level(1, new[] { LevelText.Field(LevelText.Plain(7, 7)) }, limit: 500, colors: 5, target: EndlessTarget));
         var bot = new Fondara.Engine.GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot.Seed(5);
         long Play(int frames)

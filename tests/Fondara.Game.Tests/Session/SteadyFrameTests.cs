@@ -69,7 +69,7 @@ public class SteadyFrameTests : GameTest
         var host = LevelText.Start();
         var rows = new string[7];
         for (var r = 0; r < rows.Length; r++) rows[r] = string.Join(" ", Enumerable.Repeat(r == 0 ? "o*" : "o", 7));
-        var lm = LevelText.Play(host, LevelText.Level(1, ", \"limit\": 1000", rows));
+        var lm = LevelText.Play(host, LevelText.Level(1, new[] { LevelText.Field(rows) }, limit: 1000, target: LevelText.EndlessCollectTarget));
         LevelText.UntilPlaying(host);
         var counter = new SettleCounter(lm);
         var settled = counter.Settled;

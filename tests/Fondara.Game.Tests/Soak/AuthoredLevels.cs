@@ -6,11 +6,6 @@ namespace Fondara.Game.Tests.Soak;
 /// <summary>The authored level chain as the bot's games see it: how many levels, and the seeds of their games.</summary>
 internal static class AuthoredLevels
 {
-    /// <summary>Why the win checks wait: no level can be won before the targets and block templates exist.</summary>
-    public const string? Pending = "no level can be won before the targets and block templates exist";
-
-    public static bool Waiting => Pending != null;
-
     private static readonly Lazy<int> count = new(ReadCount);
 
     /// <summary>The number of levels of the authored list, read from its file (test data is listed before any game runs).</summary>

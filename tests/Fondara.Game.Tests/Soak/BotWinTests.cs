@@ -18,7 +18,7 @@ public class BotWinTests : GameTest
 
     public static IEnumerable<object[]> Levels() => AuthoredLevels.Numbers();
 
-    [Theory(Skip = AuthoredLevels.Pending)]
+    [Theory]
     [MemberData(nameof(Levels))]
     public void An_authored_level_is_won_by_the_bot_in_a_fixed_seeded_run(int level)
     {

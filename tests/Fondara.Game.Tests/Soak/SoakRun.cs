@@ -92,7 +92,8 @@ internal sealed class SoakRun
     private void RecordOutcome(LevelManager lm)
     {
         EndState = lm.gameStatus;
-        TargetMet = lm.levelData.targetObject?.IsTotalTargetReached() ?? false;
+        // Out of limit, some targets ask less (a Stars level has its first star then).
+        TargetMet = lm.levelData.targetObject is { } target && (lm.levelData.limit <= 0 ? target.IsReachedAtLimit() : target.IsTotalTargetReached());
         FinalScore = Score = LevelManager.Score;
         Star1 = lm.levelData.star1;
         LimitLeft = lm.levelData.limit;
