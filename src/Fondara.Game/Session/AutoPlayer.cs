@@ -5,9 +5,9 @@ using Fondara.Game.Hints;
 namespace Fondara.Game.Session;
 
 /// <summary>
-/// A bot that plays through the real input path: when the board is still it picks a legal swap
-/// (<see cref="BotPolicy"/>) and presses, drags and releases the pointer over a few frames, as a person would. The host asks it for the
-/// pointer before every frame (<see cref="NextFrame"/>).
+/// A bot that plays through the real input path: when the board is still it picks a legal swap (its
+/// <see cref="BotPolicy"/>) and presses, drags and releases the pointer over a few frames, as a person would. The
+/// host asks it for the pointer before every frame (<see cref="NextFrame"/>).
 /// </summary>
 public class AutoPlayer : Component
 {
