@@ -16,6 +16,7 @@ public static class ArtCatalog
         list.AddRange(SpecialEffectPainter.Arts());
         list.AddRange(UiPainter.Arts());
         list.AddRange(ScorePainter.Arts());
+        list.AddRange(TargetMarkPainter.Arts());
         return list;
     }
 }

@@ -17,6 +17,7 @@ public partial class Square
     /// <summary>The turn of the guarded pass: a later turn's pass of the same number is a new blast.</summary>
     private int hitTurn;
     private Action? releaseGuard;
+    private Tween guardRelease;
 
     // Made with the cell, not on its first hit: hits come in the middle of play.
     protected override void Awake() => releaseGuard = ReleaseGuard;
@@ -57,7 +58,9 @@ public partial class Square
         if (lm is null || lm.destLoopIterations == 0) return;
         destroyIteration = lm.destLoopIterations;
         hitTurn = lm.turnsClosed;
-        Tweens.DelayedCall(HitGuardSeconds, releaseGuard ??= ReleaseGuard);
+        // A second from the latest hit: an earlier hit's release must not open the new guard early.
+        guardRelease.Kill();
+        guardRelease = Tweens.DelayedCall(HitGuardSeconds, releaseGuard ??= ReleaseGuard);
     }
 
     private void ReleaseGuard() => destroyIteration = 0;
@@ -79,17 +82,12 @@ public partial class Square
             Sounds.Play(Sounds.blockDestroy);
             BlockDropAway.Start(layer, new Vector2(transform.position.X, DropAwayY));
         }
-        TellTarget();
+        // The target hears of the hit while the cell still shows the layer's kind; a marked layer flies to its panel.
+        LevelData.THIS?.targetObject?.CheckSquare(this);
         lm?.ShowPopupScore(layer.score, transform.position, 0);
         subSquares.RemoveAt(subSquares.Count - 1);
         type = subSquares.Count > 0 ? GetSubSquare().type : SquareTypes.EmptySquare;
         undestroyable = subSquares.Count > 0 && GetSubSquare().undestroyable;
-        if (!marked) layer.transform.SetParent(null, true);
-        else Destroy(layer.gameObject);
-    }
-
-    /// <summary>The level target hears of the hit while the cell still shows the layer's kind.</summary>
-    private void TellTarget()
-    {
+        if (marked) Destroy(layer.gameObject);
     }
 }

@@ -12,7 +12,7 @@ public class ThrivingBlock : Square
 {
     public const float GrowthPauseSeconds = 1f;
 
-    /// <summary>The move whose turn end this layer last handled; −1 before the first.</summary>
+    /// <summary>The move whose turn end this layer last handled; the move it was made in, −1 without a session.</summary>
     public int lastMoveID = -1;
 
     /// <summary>Whether a block grew less than <see cref="GrowthPauseSeconds"/> ago, in this game.</summary>
@@ -34,6 +34,9 @@ public class ThrivingBlock : Square
     {
         base.Awake();
         onTurnEnd = TurnEnded;
+        // A block that grows at a turn's end counts that move as handled: the next turn end without a new move
+        // (a booster's) must not make it grow.
+        if (LevelManager.THIS is { } lm) lastMoveID = lm.moveID;
     }
 
     protected override void OnEnable() => LevelManager.OnTurnEnd += onTurnEnd;

@@ -93,22 +93,23 @@ public static class GameScene
         root.AddComponent<Canvas>();
         var hud = new GameObject("Hud");
         hud.transform.SetParent(root.transform, false);
-        hud.AddComponent<UIRect>().size = new Vector2(260f, 480f);
-        hud.AddComponent<HudPlacement>();
+        hud.AddComponent<UIRect>().size = new Vector2(260f, 380f);
+        // Beside the board the target panel hangs below: the column of both is centred.
+        hud.AddComponent<HudPlacement>().landscapeOffset = new Vector2(0f, 95f);
         var back = hud.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.7f);
         back.raycastTarget = false;
-        var caption = UiParts.Label(hud.transform, "Moves", 28f, new Vector2(0f, 192f), false, 240f);
+        var caption = UiParts.Label(hud.transform, "Moves", 28f, new Vector2(0f, 158f), false, 240f);
         caption.color = new Color(1f, 1f, 1f, 0.8f);
-        var limit = UiParts.Label(hud.transform, "", 72f, new Vector2(0f, 134f), true, 240f);
+        var limit = UiParts.Label(hud.transform, "", 72f, new Vector2(0f, 104f), true, 240f);
         limit.gameObject.name = "Limit";
         var counter = hud.AddComponent<LimitCounter>();
         counter.label = limit;
         counter.caption = caption;
-        ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -34f));
+        ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -44f));
         ScoreHud.BuildFloatingTexts(root.transform);
-        Targets.TargetPanel.Build(hud.transform, -250f);
+        Targets.TargetPanel.Build(hud.transform, -246f);
         root.SetActive(false);
         return root;
     }

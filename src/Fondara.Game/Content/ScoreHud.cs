@@ -6,12 +6,12 @@ using Fondara.Game.Session;
 namespace Fondara.Game.Content;
 
 /// <summary>
-/// The score side of the play screen, built in code: the score inside the star gauge, the best and target scores,
+/// The score side of the play screen, built in code: the score inside the star gauge, the best score,
 /// the score popups over the board and the floating score texts.
 /// </summary>
 public static class ScoreHud
 {
-    public const float GaugeRadius = 92f;
+    public const float GaugeRadius = 82f;
     public static readonly Color Caption = new(1f, 1f, 1f, 0.8f);
 
     /// <summary>The score labels and the star gauge inside the HUD panel, centred at <paramref name="center"/>.</summary>
@@ -27,10 +27,7 @@ public static class ScoreHud
 
         UiParts.Label(gauge.transform, "Score", 26f, new Vector2(0f, 22f), false, 170f).color = Caption;
         Counter(gauge.transform, "Score", 46f, new Vector2(0f, -18f), true, Color.white);
-        Counter(hud, "BestScore", 22f, center + new Vector2(0f, -GaugeRadius - 34f), false, Caption);
-        var target = UiParts.Label(hud, "Target", 22f, center + new Vector2(-54f, -GaugeRadius - 62f), false, 110f);
-        target.color = Caption;
-        Counter(hud, "TargetScore", 22f, center + new Vector2(54f, -GaugeRadius - 62f), true, new Color(1f, 0.86f, 0.4f)).rect.size = new Vector2(110f, 30f);
+        Counter(hud, "BestScore", 22f, center + new Vector2(0f, -GaugeRadius - 30f), false, Caption);
     }
 
     private static Text Counter(Transform parent, string name, float size, Vector2 position, bool bold, Color color)
@@ -64,7 +61,8 @@ public static class ScoreHud
     {
         var root = UiParts.Element(levelCanvas, "TextScoreManager", Vector2.Zero, Vector2.Zero);
         var manager = root.AddComponent<TextScoreManager>();
-        manager.offset = new Vector2(0f, 18f);
+        // Above the popup at the candy: the text rises on from where the popup goes.
+        manager.offset = new Vector2(0f, 44f);
         manager.textRedMaterial = Material(0);
         manager.textYelloMaterial = Material(1);
         manager.textGreenMaterial = Material(2);

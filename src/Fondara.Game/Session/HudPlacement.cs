@@ -10,6 +10,8 @@ namespace Fondara.Game.Session;
 public class HudPlacement : Component
 {
     public bool overBoard;
+    /// <summary>Where the element stands from its anchor in a landscape window.</summary>
+    public Vector2 landscapeOffset;
 
     private bool? landscape;
 
@@ -25,6 +27,7 @@ public class HudPlacement : Component
     {
         if (landscape == Screen.isLandscape || GetComponent<UIRect>() is not { } rect) return;
         landscape = Screen.isLandscape;
+        transform.localPosition = Screen.isLandscape ? landscapeOffset : Vector2.Zero;
         rect.anchor = (Screen.isLandscape, overBoard) switch
         {
             (true, false) => new Vector2(CameraFit.LandscapeHudShare * 0.5f, 0.5f),

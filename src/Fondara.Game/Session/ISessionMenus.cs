@@ -17,10 +17,10 @@ public interface ISessionMenus
     /// <summary>The offer to continue: <see cref="LevelManager.ContinueFailedLevel"/> on accepting; when its banner has run out, <see cref="LevelManager.FailureOfferFinished"/>.</summary>
     void ShowPreFailed(LevelManager lm);
 
-    /// <summary>The complete menu; closing it calls <see cref="LevelManager.CompleteMenuClosed"/>.</summary>
+    /// <summary>The complete menu; it goes on with <see cref="LevelManager.PlayNextLevel"/>, <see cref="LevelManager.RetryLevel"/> or, closed, <see cref="LevelManager.CompleteMenuClosed"/>.</summary>
     void ShowMenuComplete(LevelManager lm);
 
-    /// <summary>The failed menu; closing it calls <see cref="LevelManager.FailedMenuClosed"/>.</summary>
+    /// <summary>The failed menu; it goes on with <see cref="LevelManager.RetryLevel"/> or, closed, <see cref="LevelManager.FailedMenuClosed"/>.</summary>
     void ShowMenuFailed(LevelManager lm);
 
     /// <summary>The word shown when the level-end sequence starts.</summary>

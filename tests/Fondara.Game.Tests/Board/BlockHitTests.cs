@@ -146,6 +146,31 @@ public class BlockHitTests : GameTest
         Assert.Equal(new[] { "SolidBlock" }, Sprites(block));
     }
 
+    [Fact]
+    public void A_solid_block_target_hears_of_every_layer_hit_away()
+    {
+        const string target = "\"target\": \"SolidBlock\", \"counters\": [ { \"template\": \"Blocks/SolidBlock\", \"picture\": \"SolidBlock\", \"count\": 2 } ]";
+        var game = LevelText.GameOf(7, 1, LevelText.Level(1, new[] { LevelText.Field(new[] { "o* o* o*", "o x2 o", "o o o" }) }, target: target));
+        var goal = Fondara.Game.Levels.LevelData.THIS!.targetObject!;
+        var block = game.Cell(1, 1);
+        var top = block.GetSubSquare();
+        Assert.NotNull(top.GetComponent<Fondara.Game.Targets.TargetComponent>());
+
+        PlayGame.Lm.destLoopIterations = 1;
+        block.DestroyBlock();
+        Assert.Equal(1, goal.CountTarget());
+        Assert.Equal(1, goal.amount);
+        Assert.False(goal.IsTotalTargetReached());
+        // A layer the target counts flies to the panel instead of dropping away.
+        Assert.Null(top.GetComponent<BlockDropAway>());
+
+        PlayGame.Lm.destLoopIterations = 2;
+        block.DestroyBlock();
+        Assert.True(goal.IsTotalTargetReached());
+        Assert.Equal(2, goal.amount);
+        Assert.Equal(SquareTypes.EmptySquare, block.type);
+    }
+
     public static TheoryData<string, int, SquareTypes[], SquareTypes> Stacks => new()
     {
         // two of three solid templates: the second one goes first

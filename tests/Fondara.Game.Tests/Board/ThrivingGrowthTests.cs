@@ -42,6 +42,14 @@ public class ThrivingGrowthTests : GameTest
         Assert.Contains(ObjectPooler.Instance!.pooledObjects, p => p.gameObject == covered.gameObject);
         Assert.Empty(PlayGame.LostItems());
 
+        // A turn end that follows no new move (a booster's, say) grows nothing, even after the growth pause.
+        var until = Time.time + ThrivingBlock.GrowthPauseSeconds + 0.1f;
+        game.Host.RunUntil(() => Time.time >= until, 3f, "the growth pause");
+        LevelManager.SessionShared.OnTurnEnd?.Invoke();
+        Assert.Equal(4, Thriving(game));
+        PlayGame.Lm.moveID++;
+        LevelManager.SessionShared.OnTurnEnd?.Invoke();
+        Assert.Equal(5, Thriving(game));
     }
 
     [Fact]

@@ -163,8 +163,6 @@ public class ScoreTests : GameTest
         host.RunSeconds(Counter_.RefreshSeconds * 2f);
         var label = PlayGame.Lm.Level!.transform.FindDeep("BestScore")!.gameObject.GetComponent<Text>()!;
         Assert.Equal("Best score:700", label.text);
-        var target = PlayGame.Lm.Level.transform.FindDeep("TargetScore")!.gameObject.GetComponent<Text>()!;
-        Assert.Equal("100", target.text);
     }
 
     [Theory]
