@@ -16,15 +16,26 @@ public class BotPolicyTests : GameTest
     // A three of the collected colour 0 in row 0, a three of colour 5 in row 3.
     private static readonly string[] WantedOrNot = HintBoards.Rows("0.0...", ".0....", "......", "...5.5", "....5.");
 
-    // The same two threes as above, a solid block in the lower right corner: the three of colour 5 is nearer.
-    private static readonly string[] NearOrFar = WithBlock(HintBoards.Rows("0.0....", ".0.....", ".......", "...5.5.", "....5..", "......."), 6, 5);
+    // The same two threes on a wider board; what the target is about lies by the three of colour 5.
+    private static string[] TwoThrees() => HintBoards.Rows("0.0....", ".0.....", ".......", "...5.5.", "....5..", ".......");
+
+    // A solid block in the lower right corner: the three of colour 5 is nearer.
+    private static readonly string[] NearOrFar = WithCell(TwoThrees(), 6, 5, _ => "x");
+
+    // Jelly under the left candy of the three of colour 5: that match spreads it.
+    private static readonly string[] JellyOrNot = WithCell(TwoThrees(), 3, 3, code => "j" + code[1..]);
+
+    // An ingredient above the middle of the three of colour 5: that match lets it fall.
+    private static readonly string[] UnderIngredientOrNot = WithCell(TwoThrees(), 4, 1, _ => "o#I0");
 
     private const string SolidTarget = "\"target\": \"SolidBlock\", \"counters\": [ { \"template\": \"Blocks/SolidBlock\", \"picture\": \"SolidBlock\", \"count\": 1 } ]";
+    private const string JellyTarget = "\"target\": \"JellyBlock\", \"counters\": [ { \"template\": \"Blocks/JellyBlock\", \"picture\": \"JellyBlock\", \"count\": 1 } ]";
+    private const string IngredientTarget = "\"target\": \"Ingredients\", \"counters\": [ { \"template\": \"Ingredient_0\", \"picture\": \"ingredient_0\", \"count\": 1 } ]";
 
-    private static string[] WithBlock(string[] rows, int col, int row)
+    private static string[] WithCell(string[] rows, int col, int row, Func<string, string> code)
     {
         var cells = rows[row].Split(' ');
-        cells[col] = "x";
+        cells[col] = code(cells[col]);
         rows[row] = string.Join(" ", cells);
         return rows;
     }
@@ -34,6 +45,8 @@ public class BotPolicyTests : GameTest
         { "a match that makes a striped candy before a plain three", FourOrThree, LevelText.StarsTarget, (2, 0), (2, 1) },
         { "a collected colour before another", WantedOrNot, LevelText.CollectTarget, (1, 0), (1, 1) },
         { "a match near the blocks before one far from them", NearOrFar, SolidTarget, (4, 3), (4, 4) },
+        { "a match that spreads jelly before one that does not", JellyOrNot, JellyTarget, (4, 3), (4, 4) },
+        { "a match under an ingredient before one elsewhere", UnderIngredientOrNot, IngredientTarget, (4, 3), (4, 4) },
     };
 
     [Theory]
