@@ -81,9 +81,13 @@ public partial class MarmaladeAnimation
         }
     }
 
-    /// <summary>The block kind the level's target clears, NONE for a target about items.</summary>
-    private static SquareTypes TargetBlockKind() =>
-        LevelManager.THIS?.levelData?.GetTargetObject() is BlockLayersTarget block ? block.Kind : SquareTypes.NONE;
+    /// <summary>The block kind named by a level target about cell blocks (its first template is a block); NONE for any other target.</summary>
+    private static SquareTypes TargetBlockKind()
+    {
+        if (LevelManager.THIS?.levelData is not { } level || level.subTargetsContainers.Count == 0) return SquareTypes.NONE;
+        if (!level.subTargetsContainers[0].IsTargetSquare()) return SquareTypes.NONE;
+        return Enum.TryParse<SquareTypes>(level.target.name, out var kind) && Enum.IsDefined(kind) ? kind : SquareTypes.NONE;
+    }
 
     private static bool HasCrossNeighbour(Square s) =>
         IsCell(s.GetNeighborBottom()) || IsCell(s.GetNeighborTop()) || IsCell(s.GetNeighborLeft()) || IsCell(s.GetNeighborRight());
