@@ -19,8 +19,9 @@ public partial class ItemMarmalade : ItemKind
 
     public GameObject? marmaladePrefab;
 
-    // The links of one going-off, each visited once: a chain may lead back to where it started.
-    private readonly List<ItemMarmalade> chain = new();
+    // The links of one going-off, each visited once: a chain may lead back to where it started. Room made with the
+    // pool copy, so that its first going-off in play allocates nothing.
+    private readonly List<ItemMarmalade> chain = new(4);
 
     public override void InitItem()
     {

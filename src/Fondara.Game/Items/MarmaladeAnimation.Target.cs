@@ -85,7 +85,8 @@ public partial class MarmaladeAnimation
     private static SquareTypes TargetBlockKind()
     {
         if (LevelManager.THIS?.levelData is not { } level || level.subTargetsContainers.Count == 0) return SquareTypes.NONE;
-        if (!level.subTargetsContainers[0].IsTargetSquare()) return SquareTypes.NONE;
+        if (level.subTargetsContainers[0].targetPrefab is not { } template) return SquareTypes.NONE;
+        if (template.GetComponent<Square>() is null && template.GetComponent<LayeredBlock>() is null) return SquareTypes.NONE;
         return Enum.TryParse<SquareTypes>(level.target.name, out var kind) && Enum.IsDefined(kind) ? kind : SquareTypes.NONE;
     }
 

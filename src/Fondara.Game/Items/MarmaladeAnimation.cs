@@ -67,10 +67,16 @@ public partial class MarmaladeAnimation : ItemBehaviour, ILongDestroyable
 
     private sealed class Launched() : List<MarmaladeAnimation>(16);
 
+    /// <summary>Flight objects made so far in the game: each one's number seeds its wobble.</summary>
+    private sealed class Made
+    {
+        internal int count;
+    }
+
     protected override void Awake()
     {
         base.Awake();
-        wobbleRandom ??= new Random(GetHashCode());
+        wobbleRandom ??= new Random(++HostContext.Current.Slot<Made>().count);
     }
 
     protected override void OnEnable()

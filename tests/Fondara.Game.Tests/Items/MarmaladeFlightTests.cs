@@ -184,4 +184,22 @@ public class MarmaladeFlightTests : GameTest
         game.Host.RunUntil(() => MarmaladeAnimation.InAir == 0, 10f, "the flight to land");
         game.RunUntilStill();
     }
+
+    [Fact]
+    public void A_new_candy_comes_as_a_marmalade_one_time_in_ten_only_while_at_most_one_marmalade_is_around()
+    {
+        var game = LevelText.GameOf(7, 1, LevelText.Level(1, new[] { LevelText.Field(LevelText.Plain(Size, Size)) }, target: LevelText.StarsTarget,
+            extra: ", \"enableMarmalade\": true", star3: LevelText.UnreachedStar));
+        int Chances() => Enumerable.Range(0, 2000).Count(_ => Item.GenMarmalade());
+        var marmalades = game.Board.squaresArray.Where(s => s.Item is { currentType: ItemsTypes.MARMALADE }).ToList();
+        // A level that enables marmalade starts with two.
+        Assert.Equal(2, marmalades.Count);
+        Assert.Equal(0, Chances());
+        LevelText.TakeItem(marmalades[0]);
+        Assert.InRange(Chances(), 140, 260);
+        var flight = ((ItemMarmalade)marmalades[1].Item!).CreateMarmaladeWithType(ItemsTypes.NONE);
+        Assert.Equal(0, Chances());
+        game.Host.RunUntil(() => MarmaladeAnimation.InAir == 0, 10f, "the flight to land");
+        game.RunUntilStill();
+    }
 }
