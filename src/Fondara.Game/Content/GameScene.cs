@@ -109,7 +109,7 @@ public static class GameScene
         counter.caption = caption;
         ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -44f));
         ScoreHud.BuildFloatingTexts(root.transform);
-        Targets.TargetPanel.Build(hud.transform, -200f);
+        Targets.TargetPanel.Build(hud.transform, -198f);
         root.SetActive(false);
         return root;
     }

@@ -5,7 +5,8 @@ namespace Fondara.Game.Targets;
 
 /// <summary>
 /// One icon of the target panel: the counter's picture, what is still needed of it, and its marks. Every
-/// <see cref="MarkSeconds"/> a count of 0 shows the check mark, a failed level the cross, otherwise the count.
+/// <see cref="MarkSeconds"/> a count of 0 shows the check mark (kept when the level fails), a counter not done
+/// on a failed level the cross, otherwise the count.
 /// </summary>
 public class TargetGUI : Component
 {
@@ -52,9 +53,8 @@ public class TargetGUI : Component
 
     public void UpdateMarks()
     {
-        var state = LevelManager.THIS?.gameStatus;
-        var failed = state is GameState.PreFailed or GameState.GameOver;
-        var done = !failed && counter is { ShowsZero: true };
+        var done = counter is { ShowsZero: true };
+        var failed = !done && LevelManager.THIS?.gameStatus is GameState.PreFailed or GameState.GameOver;
         check?.SetActive(done);
         cross?.SetActive(failed);
         countBadge?.SetActive(!done && !failed);

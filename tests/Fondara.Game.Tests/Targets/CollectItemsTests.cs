@@ -69,4 +69,17 @@ public class CollectItemsTests : GameTest
         TargetReports.CheckItems(item);
         Assert.Equal(counts ? 4 : 5, Target.amount);
     }
+
+    [Fact]
+    public void Only_the_target_of_the_level_loaded_last_hears_of_destroyed_candies()
+    {
+        var game = Game(RedsAndYellows);
+        var first = Target;
+        var second = LoadingManager.LoadForPlay(1)!.targetObject!;
+        var red = game.Board.GetItems().First(i => i.color == 0);
+        TargetReports.CheckItems(red);
+        Assert.Equal(5, first.amount);
+        Assert.Equal(4, second.amount);
+        Assert.Same(second, Fondara.Game.Targets.Target.Listening);
+    }
 }

@@ -74,4 +74,36 @@ public class IngredientsTests : GameTest
         Assert.Equal(shares[0], target.GetDestinationCountSublevel());
         Assert.False(target.IsTargetReachedSublevel() && shares[0] > 0);
     }
+
+    [Fact]
+    public void Ingredients_made_by_the_entry_cells_are_brought_down_by_real_moves_and_win_the_level()
+    {
+        var counters = "\"target\": \"Ingredients\", \"counters\": [ { \"template\": \"Ingredient_0\", \"picture\": \"ingredient_0\", \"count\": 2 } ]";
+        var game = LevelText.GameOf(4, 1, LevelText.Level(1, new[] { LevelText.Field(LevelText.Plain(5, 6)) }, limit: 40, colors: 4, target: counters, star1: 10));
+        var target = (Ingredients)PlayGame.Lm.levelData.targetObject!;
+        var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        bot.Seed(4);
+        var seen = 0;
+        game.Host.RunUntil(() =>
+        {
+            bot.Apply(game.Host);
+            seen = Math.Max(seen, game.Board.GetItems().Count(i => i.currentType == ItemsTypes.INGREDIENT));
+            return PlayGame.Lm.gameStatus is not (GameState.Playing or GameState.RegenLevel);
+        }, 600f, "the level to end");
+        Assert.True(seen is > 0 and <= 2, $"{seen} ingredients on the board at once for 2 needed");
+        Assert.Equal(GameState.PreWinAnimations, PlayGame.Lm.gameStatus);
+        Assert.Equal(new[] { 0, 2 }, new[] { target.amount, target.fulledCountPerLevel[0] });
+    }
+
+    [Theory]
+    [InlineData("ingredient_0", false)]
+    [InlineData("ingredient_1", true)]
+    [InlineData("candy_0", true)]
+    public void An_ingredient_counter_must_show_its_own_ingredients_picture(string picture, bool problem)
+    {
+        LevelText.Start();
+        var counters = "\"target\": \"Ingredients\", \"counters\": [ { \"template\": \"Ingredient_0\", \"picture\": \"" + picture + "\", \"count\": 2 } ]";
+        var read = LevelText.Read(LevelText.ListOf(LevelText.Level(1, new[] { LevelText.Field(LevelText.Plain(3, 3)) }, target: counters)));
+        Assert.Equal(problem, read.Problems.Any(p => p.ToString().Contains("needs its picture \"ingredient_0\"")));
+    }
 }
