@@ -28,11 +28,11 @@ public static class MarmaladeTemplates
         sparks.sprite = "particle";
         sparks.capacity = 48;
         sparks.lifetime = 0.4f;
-        sparks.emissionRate = 70f;
+        sparks.emissionRate = 90f;
         sparks.playOnEnable = true;
         sparks.minSpeed = 0.1f;
         sparks.maxSpeed = 0.5f;
-        sparks.startSize = 0.22f;
+        sparks.startSize = 0.3f;
         sparks.endSize = 0.04f;
         sparks.sortingLayerName = "Effects";
         var flight = root.AddComponent<MarmaladeAnimation>();
@@ -51,9 +51,9 @@ public static class MarmaladeTemplates
         sr.sortingOrder = 5;
         var flash = root.AddComponent<GlowFlash>();
         flash.glow = sr;
-        flash.lifetime = 0.45f;
-        flash.startSize = 0.5f;
-        flash.endSize = 1.6f;
+        flash.lifetime = 0.6f;
+        flash.startSize = 0.9f;
+        flash.endSize = 1.9f;
         flash.startAlpha = 1f;
         var drops = root.AddComponent<ParticleEmitter>();
         drops.sprite = "particle";

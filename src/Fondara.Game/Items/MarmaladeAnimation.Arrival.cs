@@ -16,6 +16,7 @@ public partial class MarmaladeAnimation
         {
             if (setJelly && target.square is { } cell) cell.SetType(SquareTypes.JellyBlock, 1, SquareTypes.NONE, 1);
             reachedTarget = true;
+            Log.Info(HitLine);
             var then = callback;
             callback = null;
             then?.Invoke();

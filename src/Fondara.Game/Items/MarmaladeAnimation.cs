@@ -32,6 +32,9 @@ public partial class MarmaladeAnimation : ItemBehaviour, ILongDestroyable
     /// <summary>Seconds a flight looks for a target before it gives up and lets the turn go on.</summary>
     public const float SearchTimeout = 2f;
 
+    public const string TakeOffLine = "MarmaladeAnimation.Search() :: a flight takes off for its target";
+    public const string HitLine = "MarmaladeAnimation.ReachItem() :: a flight has hit its target";
+
     public int color;
     public bool leftDirection;
     public Item? targetItem;
@@ -187,6 +190,7 @@ public partial class MarmaladeAnimation : ItemBehaviour, ILongDestroyable
             startScale = transform.localScale;
             phase = Phase.Flying;
             phaseStart = Time.time;
+            Log.Info(TakeOffLine);
             return;
         }
         if (Time.time - phaseStart >= SearchTimeout)
