@@ -32,7 +32,6 @@ public class MarmaladeWindowTests
         var log = run.WaitForCleanExit();
         Assert.Contains("Item.Switching() :: swapped (2,3) with (3,3)", log);
         Assert.DoesNotContain(" ERROR ", log);
-        File.Copy(run.Shot, $"/tmp/marm{level}{shownAt.Length}.png", true);
         var picture = Picture.Load(run.Shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
     }
