@@ -181,7 +181,8 @@ public partial class FieldBoard
         return any;
     }
 
-    private readonly List<ILongDestroyable> longDestroyables = new();
+    // Room for every special on a board and the flights in the air, so that looking never grows the list in play.
+    private readonly List<ILongDestroyable> longDestroyables = new(128);
 
     /// <summary>
     /// Destroys the items of the 3 × 3 block around a cell, then every cell of it takes a block hit. At an edge the
