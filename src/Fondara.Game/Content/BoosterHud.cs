@@ -11,6 +11,8 @@ namespace Fondara.Game.Content;
 public static class BoosterHud
 {
     public const float ButtonSize = 72f;
+    /// <summary>Height of the map's panel of pre-level boosters, at the bottom of the window.</summary>
+    public const float PreLevelHeight = 150f;
     private const float BadgeSize = 30f;
 
     private static readonly BoostType[] InLevel = { BoostType.ExtraMoves, BoostType.Bomb, BoostType.ExplodeArea, BoostType.FreeMove };
@@ -31,15 +33,17 @@ public static class BoosterHud
         bar.AddComponent<BoosterBar>();
         foreach (var type in InLevel) Icon(bar.transform, type, Vector2.Zero);
 
-        var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 95f), new Vector2(620f, 170f));
+        var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 10f + PreLevelHeight * 0.5f), new Vector2(620f, PreLevelHeight));
+        // The level grid scrolls above the panel.
+        if (mapView.GetComponentInChildren<LevelChooser>(true) is { } chooser) chooser.bottomMargin += PreLevelHeight;
         pre.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0f);
         var back = pre.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.8f);
-        UiParts.Label(pre.transform, "Boosters for your next level", 24f, new Vector2(-60f, 60f), false, 440f);
-        var coins = UiParts.Label(pre.transform, "", 24f, new Vector2(220f, 60f), true, 160f);
+        UiParts.Label(pre.transform, "Boosters for your next level", 24f, new Vector2(-60f, 50f), false, 440f);
+        var coins = UiParts.Label(pre.transform, "", 24f, new Vector2(220f, 50f), true, 160f);
         coins.gameObject.AddComponent<CoinsLabel>().label = coins;
-        for (var i = 0; i < PreLevel.Length; i++) Icon(pre.transform, PreLevel[i], new Vector2((i - 1.5f) * 130f, -18f));
+        for (var i = 0; i < PreLevel.Length; i++) Icon(pre.transform, PreLevel[i], new Vector2((i - 1.5f) * 130f, -22f));
 
         var cursorCanvas = new GameObject("BoostCursorCanvas");
         cursorCanvas.AddComponent<Canvas>().sortingOrder = 20;
