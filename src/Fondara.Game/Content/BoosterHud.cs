@@ -11,8 +11,9 @@ namespace Fondara.Game.Content;
 public static class BoosterHud
 {
     public const float ButtonSize = 72f;
-    /// <summary>Height of the map's panel of pre-level boosters, at the bottom of the window.</summary>
-    public const float PreLevelHeight = 150f;
+    /// <summary>Height of the map's strip of pre-level boosters at the bottom of the window, and its buttons' scale.</summary>
+    public const float PreLevelHeight = 58f;
+    private const float PreLevelScale = 0.68f;
     private const float BadgeSize = 30f;
 
     private static readonly BoostType[] InLevel = { BoostType.ExtraMoves, BoostType.Bomb, BoostType.ExplodeArea, BoostType.FreeMove };
@@ -33,17 +34,17 @@ public static class BoosterHud
         bar.AddComponent<BoosterBar>();
         foreach (var type in InLevel) Icon(bar.transform, type, Vector2.Zero);
 
-        var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 10f + PreLevelHeight * 0.5f), new Vector2(620f, PreLevelHeight));
-        // The level grid scrolls above the panel.
-        if (mapView.GetComponentInChildren<LevelChooser>(true) is { } chooser) chooser.bottomMargin += PreLevelHeight;
+        // A strip under the level grid, clear of its "more levels" hint.
+        var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 6f + PreLevelHeight * 0.5f), new Vector2(820f, PreLevelHeight));
         pre.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0f);
         var back = pre.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.8f);
-        UiParts.Label(pre.transform, "Boosters for your next level", 24f, new Vector2(-60f, 50f), false, 440f);
-        var coins = UiParts.Label(pre.transform, "", 24f, new Vector2(220f, 50f), true, 160f);
+        UiParts.Label(pre.transform, "Boosters for your next level:", 20f, new Vector2(-250f, 0f), false, 300f);
+        var coins = UiParts.Label(pre.transform, "", 20f, new Vector2(320f, 0f), true, 150f);
         coins.gameObject.AddComponent<CoinsLabel>().label = coins;
-        for (var i = 0; i < PreLevel.Length; i++) Icon(pre.transform, PreLevel[i], new Vector2((i - 1.5f) * 130f, -22f));
+        for (var i = 0; i < PreLevel.Length; i++)
+            Icon(pre.transform, PreLevel[i], new Vector2(-50f + i * 72f, 0f)).transform.localScale = new Vector2(PreLevelScale);
 
         var cursorCanvas = new GameObject("BoostCursorCanvas");
         cursorCanvas.AddComponent<Canvas>().sortingOrder = 20;

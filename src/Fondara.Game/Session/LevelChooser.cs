@@ -17,9 +17,6 @@ public class LevelChooser : Component
     /// <summary>Room kept free below the grid, in canvas units.</summary>
     public const float BottomMargin = 44f;
 
-    /// <summary>Room kept free below the grid in this scene: more where a panel stands under it.</summary>
-    public float bottomMargin = BottomMargin;
-
     public static readonly Color OpenColor = new(0.96f, 0.45f, 0.62f);
     public static readonly Color NewestColor = new(1f, 0.78f, 0.25f);
     public static readonly Color AheadColor = new(0.66f, 0.52f, 0.9f);
@@ -90,7 +87,7 @@ public class LevelChooser : Component
     {
         var rect = GetComponent<UIRect>();
         if (rect?.canvas is not { } canvas) return Rows;
-        var room = canvas.Size.Y * rect.anchor.Y - bottomMargin;
+        var room = canvas.Size.Y * rect.anchor.Y - BottomMargin;
         return Math.Max(1, (int)((room + ButtonGap.Y) / (ButtonSize.Y + ButtonGap.Y)));
     }
 
