@@ -22,7 +22,7 @@ public class TextScoreManager : Component
     public float yIncrement = 5f;
     public float alphaDecrement = 5f;
     public Vector2 offset;
-    /// <summary>Texts made at the first score: a swept board scores on every cell within a few frames.</summary>
+    /// <summary>Texts made before the first score: a swept board scores on every cell within a few frames.</summary>
     public int prewarm = 128;
     public readonly List<FloatingScore> activeObjects = new(256);
     public readonly List<FloatingScore> inactiveObjects = new(256);
@@ -45,6 +45,15 @@ public class TextScoreManager : Component
         materials.Add(textGreenMaterial);
         materials.Add(textPurpleMaterial);
         materials.Add(textBlueMaterial);
+        Warm();
+    }
+
+    // Made with the scene, so the first match of a level costs no more than the next.
+    private void Warm()
+    {
+        if (warmed || textScore is null) return;
+        warmed = true;
+        for (var i = 0; i < prewarm; i++) inactiveObjects.Add(Make(textScore));
     }
 
     // A scene that is left takes its manager with it: the next scene's one registers.
@@ -57,11 +66,7 @@ public class TextScoreManager : Component
     public void ShowScore(int score, Vector2 worldPosition, int color)
     {
         if (textScore is null) return;
-        if (!warmed)
-        {
-            warmed = true;
-            for (var i = 0; i < prewarm; i++) inactiveObjects.Add(Make(textScore));
-        }
+        Warm();
         FloatingScore text;
         if (inactiveObjects.Count > 0)
         {
