@@ -19,8 +19,9 @@ public class TargetPanelWindowTests
         using var run = GameRun.StartWithScreenshot("--levels", file, "--level", "1", "--seed", "7", "--size", "1280x720", "--quit-on-state", "Playing");
         run.WaitForCleanExit();
         var picture = Picture.Load(run.Shot);
-        // The interface column below the score gauge and its gold stars: where the panel hangs.
-        var panel = new System.Drawing.Rectangle(0, (int)(720 * 0.6f), (int)(1280 * 0.26f), 720 - (int)(720 * 0.6f));
+        // The interface column below the score gauge and its gold stars: where the panel hangs (the booster buttons
+        // stand right of it).
+        var panel = new System.Drawing.Rectangle(0, (int)(720 * 0.6f), (int)(1280 * 0.22f), 720 - (int)(720 * 0.6f));
         Assert.True(HuePixels(picture, panel, CandyPainter.BaseColors[0]) > 150, "no red icon in the target panel");
         Assert.True(HuePixels(picture, panel, CandyPainter.BaseColors[3]) > 150, "no purple icon in the target panel");
         Assert.True(HuePixels(picture, panel, CandyPainter.BaseColors[1]) < 30, "a yellow icon for a colour the level does not count");

@@ -17,6 +17,7 @@ public static class ArtCatalog
         list.AddRange(MarmaladeFlightPainter.Arts());
         list.AddRange(UiPainter.Arts());
         list.AddRange(ScorePainter.Arts());
+        list.AddRange(BoosterPainter.Arts());
         list.AddRange(TargetMarkPainter.Arts());
         return list;
     }

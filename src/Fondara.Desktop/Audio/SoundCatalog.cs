@@ -30,6 +30,9 @@ public static partial class SoundCatalog
             ["block_destroy"] = BlockPop(),
             ["marmalade_launch"] = MarmaladeLaunch(),
             ["marmalade_hit"] = MarmaladeHit(),
+            ["boostBomb"] = BoostBomb(),
+            ["boostColorReplace"] = BoostColorReplace(),
+            ["destroyPackage"] = DestroyPackage(),
         };
         for (var i = 0; i < ComboNotes.Length; i++)
         {

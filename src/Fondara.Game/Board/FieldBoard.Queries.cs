@@ -32,10 +32,11 @@ public partial class FieldBoard
         return false;
     }
 
-    /// <summary>Up to <paramref name="count"/> distinct plain candies drawn at random.</summary>
-    public List<Item> GetRandomItems(int count)
+    /// <summary>Up to <paramref name="count"/> distinct plain candies drawn at random; <paramref name="withoutPresets"/> leaves the level's preset candies out.</summary>
+    public List<Item> GetRandomItems(int count, bool withoutPresets = false)
     {
         var candidates = GetItems(true, null, true);
+        if (withoutPresets) candidates.RemoveAll(it => it.tutorialItem);
         var bound = Mathf.Clamp(count, 0, candidates.Count);
         var result = new List<Item>(bound);
         while (result.Count < bound)

@@ -26,6 +26,7 @@ public static class GameScene
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = BuildMapView();
+        BoosterHud.Build(level, map);
 
         var controller = new GameObject("LevelManager");
         var cam = controller.AddComponent<Camera>();
