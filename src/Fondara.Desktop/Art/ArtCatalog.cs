@@ -17,6 +17,7 @@ public static class ArtCatalog
         list.AddRange(UiPainter.Arts());
         list.AddRange(ScorePainter.Arts());
         list.AddRange(TargetMarkPainter.Arts());
+        list.AddRange(HandPainter.Arts());
         return list;
     }
 }

@@ -11,8 +11,8 @@ public static class TutorialOverlay
     /// <summary>The layer of the shade, just below the step's own.</summary>
     public const string ShadeLayer = "Overlay";
     public const string HandSprite = "tutorial_hand";
-    public static readonly Vector2 HandSize = new(1.1f, 1.1f);
-    public static readonly Vector2 CaptionSize = new(7.6f, 0.9f);
+    public static readonly Vector2 HandSize = new(1.5f, 1.5f);
+    public static readonly Vector2 CaptionSize = new(8.4f, 0.95f);
 
     public static TutorialManager Build()
     {
@@ -29,7 +29,7 @@ public static class TutorialOverlay
         var text = label.AddComponent<TextLabel>();
         text.sortingLayerName = TutorialManager.LiftLayer;
         text.sortingOrder = 21;
-        text.fontSize = 0.36f;
+        text.fontSize = 0.4f;
         text.bold = true;
         text.color = new Color(1f, 0.93f, 0.98f);
 
