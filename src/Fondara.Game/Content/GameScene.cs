@@ -23,7 +23,7 @@ public static class GameScene
         new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
         new GameObject("DestroyingPipeline").AddComponent<DestroyingPipeline>();
         new GameObject("AI").AddComponent<AI>();
-        Tutorial.TutorialOverlay.Build();
+        Tutorial.TutorialOverlay.Build(GameScenes.Options);
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = BuildMapView();

@@ -98,6 +98,14 @@ public partial class TutorialManager
         tutorial?.SetActive(true);
         ChangeLayerNum(4);
         showed = true;
+        LogShown();
+    }
+
+    private void LogShown()
+    {
+        if (hand?.tipItem?.square is not { } cell) return;
+        var screen = LevelManager.THIS.GameCamera?.WorldToScreenPoint(cell.transform.position) ?? Vector2.Zero;
+        Log.Info($"TutorialManager.ShowItems() :: the step shows the candy at ({cell.col},{cell.row}), pixel ({screen.X:0},{Screen.height - screen.Y:0}), moving ({hand.vDirection.X:0},{hand.vDirection.Y:0})");
     }
 
     /// <summary>Ends the step (called by every accepted press while listening): layers back, overlay hidden, play on.</summary>

@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Content;
 
 namespace Fondara.Game.Tutorial;
 
@@ -14,8 +15,10 @@ public static class TutorialOverlay
     public static readonly Vector2 HandSize = new(1.5f, 1.5f);
     public static readonly Vector2 CaptionSize = new(8.4f, 0.95f);
 
-    public static TutorialManager Build()
+    /// <summary>The controller with its overlay; none when the game was launched without the guided step.</summary>
+    public static TutorialManager? Build(LaunchOptions options)
     {
+        if (options.NoTutorial) return null;
         var root = new GameObject("TutorialManager");
         var overlay = new GameObject("Tutorial");
         overlay.transform.SetParent(root.transform, false);
