@@ -23,9 +23,10 @@ public class ScreenshotTests
         Assert.Equal((w, h), (picture.Width, picture.Height));
         CheckBackground(picture);
         // The level draws its candies in four colours: red, yellow, green, purple.
-        // The interface's gold stars and goal icons are no candies: only the board's part of the window is searched
-        // (in portrait the goal panel reaches a little below the interface's share).
-        var boardPart = w > h ? new System.Drawing.Rectangle((int)(w * 0.26f), 0, w - (int)(w * 0.26f), h)
+        // The interface's gold stars, goal icons and booster buttons are no candies: only the board's part of the
+        // window is searched (in portrait the goal panel reaches a little below the interface's share; in landscape
+        // the booster buttons stand on the edge of the board's share).
+        var boardPart = w > h ? new System.Drawing.Rectangle((int)(w * 0.3f), 0, w - (int)(w * 0.3f), h)
             : new System.Drawing.Rectangle(0, (int)(h * 0.28f), w, h - (int)(h * 0.28f));
         var box = CheckCandies(picture, 4, boardPart);
         // Seven columns by nine rows: taller than wide.

@@ -14,8 +14,10 @@ public static class ArtCatalog
         list.AddRange(BlockPainter.Arts());
         list.AddRange(EffectPainter.Arts());
         list.AddRange(SpecialEffectPainter.Arts());
+        list.AddRange(MarmaladeFlightPainter.Arts());
         list.AddRange(UiPainter.Arts());
         list.AddRange(ScorePainter.Arts());
+        list.AddRange(BoosterPainter.Arts());
         list.AddRange(TargetMarkPainter.Arts());
         list.AddRange(HandPainter.Arts());
         return list;

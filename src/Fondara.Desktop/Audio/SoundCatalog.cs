@@ -28,6 +28,11 @@ public static partial class SoundCatalog
             ["appearStipedColorBomb"] = Appear(),
             ["noMatch"] = NoMatch(),
             ["block_destroy"] = BlockPop(),
+            ["marmalade_launch"] = MarmaladeLaunch(),
+            ["marmalade_hit"] = MarmaladeHit(),
+            ["boostBomb"] = BoostBomb(),
+            ["boostColorReplace"] = BoostColorReplace(),
+            ["destroyPackage"] = DestroyPackage(),
         };
         for (var i = 0; i < ComboNotes.Length; i++)
         {

@@ -15,3 +15,9 @@ public enum Ease
     InElastic, OutElastic, InOutElastic,
     InBounce, OutBounce, InOutBounce,
 }
+
+public static class EaseExtensions
+{
+    /// <summary>The eased progress of <paramref name="t"/> (0..1), for motion driven by hand rather than by a tween.</summary>
+    public static float Evaluate(this Ease ease, float t) => Easing.Evaluate(ease, t);
+}

@@ -32,10 +32,11 @@ public partial class FieldBoard
         return false;
     }
 
-    /// <summary>Up to <paramref name="count"/> distinct plain candies drawn at random.</summary>
-    public List<Item> GetRandomItems(int count)
+    /// <summary>Up to <paramref name="count"/> distinct plain candies drawn at random; <paramref name="withoutPresets"/> leaves the level's preset candies out.</summary>
+    public List<Item> GetRandomItems(int count, bool withoutPresets = false)
     {
         var candidates = GetItems(true, null, true);
+        if (withoutPresets) candidates.RemoveAll(it => it.tutorialItem);
         var bound = Mathf.Clamp(count, 0, candidates.Count);
         var result = new List<Item>(bound);
         while (result.Count < bound)
@@ -180,7 +181,8 @@ public partial class FieldBoard
         return any;
     }
 
-    private readonly List<ILongDestroyable> longDestroyables = new();
+    // Room for every special on a board and the flights in the air, so that looking never grows the list in play.
+    private readonly List<ILongDestroyable> longDestroyables = new(128);
 
     /// <summary>
     /// Destroys the items of the 3 × 3 block around a cell, then every cell of it takes a block hit. At an edge the

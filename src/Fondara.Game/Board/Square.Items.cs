@@ -25,6 +25,7 @@ public partial class Square
     {
         // No item ever rests in a hole, whatever its template lets in.
         if (IsNone()) return null;
+        if (itemType == ItemsTypes.NONE && color == -1 && template is null && Item.GenMarmalade()) itemType = ItemsTypes.MARMALADE;
         var pool = ObjectPooler.Instance;
         GameObject? obj = null;
         string kind;

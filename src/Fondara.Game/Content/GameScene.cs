@@ -27,6 +27,7 @@ public static class GameScene
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = BuildMapView();
+        BoosterHud.Build(level, map);
 
         var controller = new GameObject("LevelManager");
         var cam = controller.AddComponent<Camera>();
@@ -110,7 +111,7 @@ public static class GameScene
         counter.caption = caption;
         ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -44f));
         ScoreHud.BuildFloatingTexts(root.transform);
-        Targets.TargetPanel.Build(hud.transform, -246f);
+        Targets.TargetPanel.Build(hud.transform, -198f);
         root.SetActive(false);
         return root;
     }

@@ -40,6 +40,7 @@ public static class GameTemplates
             Resources.RegisterTemplate(Board.Square.SimpleItemName, () => Item);
             KindTemplates.Register();
             EffectTemplates.Register();
+            MarmaladeTemplates.Register();
             BlockTemplates.Register();
         }
         Resources.Register(ObjectPooler.SettingsResource, PoolSettingsFile.Read(Resources.LoadText(PoolSettingsFile.FileResource)));

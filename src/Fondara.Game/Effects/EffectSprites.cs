@@ -15,4 +15,6 @@ public static class EffectSprites
     public const string Trail = "fx_trail";
     /// <summary>The soft cloud that gathers a group of destroyed candies.</summary>
     public const string Cloud = "fx_cloud";
+    /// <summary>The splash of jelly where a marmalade's flight lands (tinted with its colour).</summary>
+    public const string MarmaladeSplat = "fx_marmalade_splat";
 }

@@ -11,6 +11,8 @@ public class GlowFlash : Component
     public float lifetime = 0.35f;
     public float startSize = 0.6f, endSize = 1.3f;
     public float startAlpha = 0.9f;
+    /// <summary>The glow's colour; white for a plain flash.</summary>
+    public Color tint = Color.white;
     public SpriteRenderer? glow;
     private float startedAt;
 
@@ -33,6 +35,6 @@ public class GlowFlash : Component
         if (glow is null) return;
         var left = (1f - t) * (1f - t);
         glow.size = new Vector2(Mathf.Lerp(startSize, endSize, 1f - left));
-        glow.color = Color.white.WithAlpha(startAlpha * left);
+        glow.color = tint.WithAlpha(startAlpha * left);
     }
 }

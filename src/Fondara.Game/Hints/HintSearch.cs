@@ -31,10 +31,18 @@ public static class HintSearch
     public static int FindMoves(FieldBoard board, List<Move>? into)
     {
         var list = into ?? (countScratch ??= new List<Move>());
-        list.Clear();
-        var sweep = new HintSweep(ReadBoard(board), list);
-        sweep.Run();
+        ListMoves(board, list);
         return list.Count;
+    }
+
+    /// <summary>Lists the legal swaps into <paramref name="into"/> and gives the board as it was read for them.</summary>
+    internal static HintBoard ListMoves(FieldBoard board, List<Move> into)
+    {
+        into.Clear();
+        var read = ReadBoard(board);
+        var sweep = new HintSweep(read, into);
+        sweep.Run();
+        return read;
     }
 
     /// <summary>

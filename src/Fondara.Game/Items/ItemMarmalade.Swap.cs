@@ -12,11 +12,8 @@ public partial class ItemMarmalade
         }
         if (item2.currentType is not (ItemsTypes.NONE or ItemsTypes.INGREDIENT or ItemsTypes.SPIRAL))
         {
-            item1.destroying = true;
             item1.dontDestroyForThisCombine = false;
             item1.GetTopItemInterface()?.Destroy(item1, item2);
-            // The partner goes off too: a marmalade launches its own, a striped candy or a package fires.
-            if (item2.Combinable) item2.DestroyItem(false, true, null, false);
         }
         Session.LevelManager.THIS.FindMatches();
     }

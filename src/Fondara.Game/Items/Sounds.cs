@@ -24,6 +24,12 @@ public static class Sounds
     /// <summary>The time of a time level is running out: a soft two-note chime.</summary>
     public const string timeAlarm = "alarm";
 
+    /// <summary>A marmalade goes off and its flights take to the air: a rising wobbly whistle.</summary>
+    public const string marmaladeLaunch = "marmalade_launch";
+
+    /// <summary>A marmalade's flight lands on its target: a wet splat.</summary>
+    public const string marmaladeHit = "marmalade_hit";
+
     /// <summary>A block layer is knocked off its cell: a pop.</summary>
     public const string blockDestroy = "block_destroy";
 

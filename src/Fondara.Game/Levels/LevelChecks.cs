@@ -15,6 +15,7 @@ internal static class LevelChecks
             var counter = level.subTargetsContainers[i];
             if (counter.count > 0) anyAboveZero = true;
             if (level.target.name == TargetNames.CollectItems) CheckCandyPicture(site, level, i, counter, problems);
+            if (level.target.name == TargetNames.Ingredients) CheckIngredientPicture(site, i, counter, problems);
         }
         if (!anyAboveZero) problems.Add(site.FieldProblem("counters", "no counter above 0: the target would have nothing to count"));
 
@@ -34,6 +35,13 @@ internal static class LevelChecks
         }
         if (color >= level.colorLimit)
             problems.Add(site.FieldProblem(field, $"\"{picture}\" is a colour not in play on this level (colorLimit {level.colorLimit}: candy_0 to candy_{level.colorLimit - 1})"));
+    }
+
+    /// <summary>An ingredient is counted by its picture: a counter showing another picture could never be done.</summary>
+    private static void CheckIngredientPicture(LevelSite site, int index, SubTargetContainer counter, List<LevelProblem> problems)
+    {
+        if (counter.targetPrefab is not { } template || TemplateKinds.FirstSprite(template) is not { } own || Equals(counter.extraObject, own)) return;
+        problems.Add(site.FieldProblem($"counters[{index}].picture", $"an ingredient counter of {template.name} needs its picture \"{own}\", found {Show(counter.extraObject)}"));
     }
 
     private static string Show(object? value) => value == null ? "none" : "\"" + value + "\"";

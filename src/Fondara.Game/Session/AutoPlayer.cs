@@ -5,9 +5,9 @@ using Fondara.Game.Hints;
 namespace Fondara.Game.Session;
 
 /// <summary>
-/// A bot that plays through the real input path: when the board is still it picks a random legal swap and
-/// presses, drags and releases the pointer over a few frames, as a person would. The host asks it for the
-/// pointer before every frame (<see cref="NextFrame"/>).
+/// A bot that plays through the real input path: when the board is still it picks a legal swap (its
+/// <see cref="BotPolicy"/>) and presses, drags and releases the pointer over a few frames, as a person would. The
+/// host asks it for the pointer before every frame (<see cref="NextFrame"/>).
 /// </summary>
 public class AutoPlayer : Component
 {
@@ -22,6 +22,7 @@ public class AutoPlayer : Component
 
     private readonly List<HintSearch.Move> moves = new();
     private Random random = new(1);
+    private BotPolicy policy = new(1);
     private Vector2 from;
     private Vector2 to;
     private int step = -1;
@@ -41,7 +42,11 @@ public class AutoPlayer : Component
         if (ReferenceEquals(Input.Filter?.Target, this)) Input.Filter = null;
     }
 
-    public void Seed(int seed) => random = new Random(seed);
+    public void Seed(int seed)
+    {
+        random = new Random(seed);
+        policy = new BotPolicy(seed);
+    }
 
     /// <summary>True when the bot may start a move: playing, input open and nothing moving.</summary>
     public static bool BoardIsStill(LevelManager lm)
@@ -66,8 +71,9 @@ public class AutoPlayer : Component
         }
         // A short pause, as a person would take, also lets the board settle completely.
         if (++idleFrames < 3) return default;
-        if (HintSearch.FindMoves(lm.field, moves) == 0) return default;
-        var move = moves[random.Next(moves.Count)];
+        var board = HintSearch.ListMoves(lm.field, moves);
+        if (moves.Count == 0) return default;
+        var move = moves[policy.Choose(board, moves, lm.levelData)];
         var flip = random.Next(2) == 0;
         from = (flip ? move.to : move.from).transform.position;
         to = (flip ? move.from : move.to).transform.position;

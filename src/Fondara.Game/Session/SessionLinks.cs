@@ -14,7 +14,7 @@ public static class SessionLinks
         internal ISessionMenus menus = new SimpleMenus();
         internal ISessionPlayer player = new FreePlayer();
         internal ISessionAnalytics analytics = new LoggedAnalytics();
-        internal ISessionBoosters boosters = new NoBoosters();
+        internal ISessionBoosters boosters = new Boosters.LevelBoosters();
         internal IHintSearch? hints;
         internal ITutorialGate? tutorial;
     }

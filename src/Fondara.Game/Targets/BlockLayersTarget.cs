@@ -14,6 +14,9 @@ public abstract class BlockLayersTarget : Target
     private readonly string kindName;
     private readonly bool countObstacles;
 
+    /// <summary>The block kind whose layers the target clears.</summary>
+    public SquareTypes Kind => kind;
+
     protected BlockLayersTarget(SquareTypes kind, bool countObstacles)
     {
         this.kind = kind;

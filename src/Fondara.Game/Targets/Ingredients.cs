@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
 
@@ -46,8 +47,8 @@ public class Ingredients : Target
     {
         if (ActiveBoard is not { } board) return;
         var collected = false;
-        foreach (var exit in board.GetBottomRow())
-            if (exit.Item is { currentType: ItemsTypes.INGREDIENT } item && Collect(item, pool: true)) collected = true;
+        foreach (var cell in board.squaresArray)
+            if (IsExit(cell) && cell.Item is { currentType: ItemsTypes.INGREDIENT } item && Collect(item, pool: true)) collected = true;
         // The exits emptied: the board fills up again.
         if (collected) LevelManager.THIS.FindMatches();
     }
@@ -77,6 +78,9 @@ public class Ingredients : Target
         }
         return false;
     }
+
+    /// <summary>The lower end of a fall sequence (what the board's bottom row lists), read without making the list.</summary>
+    private static bool IsExit(Square cell) => !cell.IsNone() && cell.sequence is { Count: > 0 } sequence && ReferenceEquals(sequence[0], cell);
 
     private static string Picture(Item item) =>
         item.colorableComponent is { Sprites.Length: > 0 } colours ? colours.Sprites[0] : item.GetComponentInChildren<SpriteRenderer>()?.sprite ?? "";

@@ -36,8 +36,8 @@ public class SpecialDestroyTests : GameTest
     [InlineData("#V", 50)]
     // the 3 × 3 block around a bottom-row package holds six items
     [InlineData("#P", 60)]
-    // the marmalade and one random candy
-    [InlineData("#M", 20)]
+    // the marmalade and the two candies its flights land on
+    [InlineData("#M", 30)]
     public void A_special_destroyed_on_the_bottom_row_clears_what_its_kind_clears(string code, int score)
     {
         var game = Board((2, 4, code));

@@ -209,27 +209,30 @@ public class SpecialPairTests : GameTest
     }
 
     [Theory]
-    // The marmalade takes one random candy with it (maybe one the partner clears anyway).
-    [InlineData("M", "V", 6, 7)]  // the column through (3,2), and the marmalade's cell
-    [InlineData("H", "M", 7, 8)]  // the row through (4,2), the marmalade's cell in it
-    [InlineData("M", "P", 9, 10)] // the block around (3,2), the marmalade's cell in it
-    public void A_marmalade_goes_off_with_its_special_partner(string dragged, string partner, int least, int most)
+    // The partner goes off as itself; the two flights each turn a plain candy elsewhere into the partner's kind.
+    [InlineData("M", "V", 6, ItemsTypes.VERTICAL_STRIPED)]    // the column through (3,2), and the marmalade's cell
+    [InlineData("H", "M", 7, ItemsTypes.HORIZONTAL_STRIPED)]  // the row through (4,2), the marmalade's cell in it
+    [InlineData("M", "P", 9, ItemsTypes.PACKAGE)]             // the block around (3,2), the marmalade's cell in it
+    public void A_marmalade_goes_off_with_its_special_partner_and_its_flights_hand_on_the_partners_kind(string dragged, string partner, int emptied, ItemsTypes carried)
     {
         var game = Game(dragged, partner);
         game.Swap(3, 2, 1, 0);
         Assert.Equal(1, PlayGame.Lm.moveID);
-        Assert.Equal(0, Specials(game));
-        Assert.InRange(Empty(game), least, most);
+        Assert.Equal(emptied, Empty(game));
+        var specials = game.Board.GetItems().Where(i => i.currentType != ItemsTypes.NONE).Select(i => i.currentType).ToList();
+        Assert.Equal(new[] { carried, carried }, specials);
     }
 
     [Fact]
-    public void Two_marmalades_both_go_off()
+    public void Two_marmalades_both_go_off_with_two_flights_each()
     {
         var game = Game("M", "M");
+        var score = Fondara.Game.Session.LevelManager.Score;
         game.Swap(3, 2, 1, 0);
         Assert.Equal(1, PlayGame.Lm.moveID);
         Assert.Equal(0, Specials(game));
-        // Each takes one random candy with it.
-        Assert.Equal(4, Empty(game));
+        // The four candies the flights landed on score; the marmalades used up by the rule do not.
+        Assert.Equal(score + 40, Fondara.Game.Session.LevelManager.Score);
+        Assert.Equal(0, MarmaladeAnimation.InAir);
     }
 }

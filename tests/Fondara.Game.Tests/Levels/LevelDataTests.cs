@@ -229,7 +229,7 @@ public class LevelDataTests : GameTest
 
         Assert.True(first);
         Assert.False(second);
-        Assert.Equal(10, PreloaderLevel.levelScriptable!.levels.Count);
+        Assert.Equal(Soak.AuthoredLevels.Count, PreloaderLevel.levelScriptable!.levels.Count);
         Assert.Same(PreloaderLevel.levelScriptable, LevelContent.LoadLevelList());
     }
 }

@@ -33,6 +33,24 @@ internal sealed class SoakRun
     public GameState EndState { get; private set; }
     public string FinalBoard { get; private set; } = "";
 
+    /// <summary>The level ended in its win (the level-end sequence started).</summary>
+    public bool Won => EndState is GameState.PreWinAnimations or GameState.Win;
+    public bool TargetMet { get; private set; }
+    /// <summary>The score when play ended, before the level-end sequence added to it.</summary>
+    public int Score { get; private set; }
+    /// <summary>The score once the level-end sequence of a win has run; the score at the end of play otherwise.</summary>
+    public int FinalScore { get; private set; }
+    public int Star1 { get; private set; }
+    /// <summary>Moves or seconds left when play ended.</summary>
+    public int LimitLeft { get; private set; }
+    public string LimitUnit { get; private set; } = "moves";
+    /// <summary>Templates the level asked for that do not exist (a block kind drawn by nothing).</summary>
+    public string MissingTemplates { get; private set; } = "";
+
+    /// <summary>Won or lost, and why: the target, the score against the first star, what was left of the limit.</summary>
+    public string Outcome =>
+        $"{(Won ? "won" : "lost")} (target {(TargetMet ? "met" : "not met")}, score {Score} for star1 {Star1}, {LimitLeft} {LimitUnit} left)";
+
     /// <summary>Plays until the level leaves play or <paramref name="maxMoves"/> moves were made.</summary>
     public SoakRun Play(int maxMoves = 500, float maxGameSeconds = 1500f)
     {
@@ -42,6 +60,7 @@ internal sealed class SoakRun
         var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         bot.Seed(seed);
         var lm = PlayGame.Lm;
+        MissingTemplates = string.Join(", ", Fondara.Game.Levels.LevelTemplates.Missing);
         var turns = lm.turnsClosed;
         var busySince = -1f;
         var until = Time.time + maxGameSeconds;
@@ -64,9 +83,36 @@ internal sealed class SoakRun
         }
         Moves = bot.MovesStarted;
         Refused = Fondara.Engine.AudioManager.Played.CountOf(Sounds.wrongMatch);
-        EndState = lm.gameStatus;
+        RecordOutcome(lm);
+        if (Won) FinishWin(lm);
         FinalBoard = game.Colors();
         return this;
+    }
+
+    private void RecordOutcome(LevelManager lm)
+    {
+        EndState = lm.gameStatus;
+        // Out of limit, some targets ask less (a Stars level has its first star then).
+        TargetMet = lm.levelData.targetObject is { } target && (lm.levelData.limit <= 0 ? target.IsReachedAtLimit() : target.IsTotalTargetReached());
+        FinalScore = Score = LevelManager.Score;
+        Star1 = lm.levelData.star1;
+        LimitLeft = lm.levelData.limit;
+        LimitUnit = lm.levelData.limitType == Fondara.Game.Levels.LIMIT.TIME ? "seconds" : "moves";
+    }
+
+    /// <summary>Runs the level-end sequence of a win to the Win state: the moves left go off and add to the score.</summary>
+    private void FinishWin(LevelManager lm)
+    {
+        try
+        {
+            game.Host.RunUntil(() => lm.gameStatus == GameState.Win, 120f, "the level-end sequence to reach Win");
+        }
+        catch (TimeoutException e)
+        {
+            Fail(e.Message);
+        }
+        EndState = lm.gameStatus;
+        FinalScore = LevelManager.Score;
     }
 
     private static bool InPlay(GameState s) => s is GameState.Playing or GameState.RegenLevel or GameState.ChangeSubLevel or GameState.WaitForPopup or GameState.Tutorial;

@@ -13,13 +13,13 @@ public class SoakTests : GameTest
 
     public SoakTests(Xunit.Abstractions.ITestOutputHelper output) => this.output = output;
 
-    private static int Seeds => int.TryParse(Environment.GetEnvironmentVariable("FONDARA_SOAK_SEEDS"), out var n) && n > 0 ? n : 1;
+    private static int Seeds => AuthoredLevels.SoakSeeds ?? 1;
 
     public static IEnumerable<object[]> Levels()
     {
         for (var seed = 1; seed <= Seeds; seed++)
-            for (var level = 1; level <= 10; level++)
-                yield return new object[] { level, 1000 * seed + level };
+            for (var level = 1; level <= AuthoredLevels.Count; level++)
+                yield return new object[] { level, AuthoredLevels.SoakSeed(level, seed) };
     }
 
     [Theory]
@@ -39,13 +39,25 @@ public class SoakTests : GameTest
     private void PlayAndCheck(int level, int seed)
     {
         var run = new SoakRun(level, seed).Play();
-        output.WriteLine($"level {level} seed {seed}: {run.Moves} moves ({run.Refused} refused), {run.Turns} turns, score {LevelManager.Score}, ended in {run.EndState}");
+        output.WriteLine($"level {level} seed {seed}: {run.Moves} moves ({run.Refused} refused), {run.Turns} turns, final score {run.FinalScore}, ended in {run.EndState}: {run.Outcome}");
+        Assert.True(run.MissingTemplates.Length == 0, $"level {level} asked for templates that do not exist: {run.MissingTemplates}");
         Assert.True(run.Moves > 0, "the bot made no move");
         // Every move the bot finds is a legal one, and each closes exactly one turn.
         Assert.Equal(0, run.Refused);
         // A won board may set off a multicolor left on it: one more turn, without a move.
-        Assert.InRange(run.Turns, run.Moves, run.EndState == GameState.PreWinAnimations ? run.Moves + 1 : run.Moves);
-        Assert.NotEqual(GameState.Playing, run.EndState);
+        Assert.InRange(run.Turns, run.Moves, run.Won ? run.Moves + 1 : run.Moves);
+        // The end agrees with the rule: a win has the target and the first star, a loss ran out of its limit short of one.
+        if (run.Won)
+        {
+            Assert.True(run.TargetMet && run.Score >= run.Star1, $"level {level} seed {seed} was won short of its goal: {run.Outcome}");
+            Assert.Equal(GameState.Win, run.EndState);
+            Assert.True(run.FinalScore >= run.Score, $"the level-end sequence took score away: {run.Score} to {run.FinalScore}");
+        }
+        else
+        {
+            Assert.Equal(GameState.PreFailed, run.EndState);
+            Assert.True(run.LimitLeft == 0 && !(run.TargetMet && run.Score >= run.Star1), $"level {level} seed {seed} was lost with its goal met or its limit left: {run.Outcome}");
+        }
     }
 
     [Fact]

@@ -94,4 +94,16 @@ public class IngredientsTests : GameTest
         Assert.Equal(GameState.PreWinAnimations, PlayGame.Lm.gameStatus);
         Assert.Equal(new[] { 0, 2 }, new[] { target.amount, target.fulledCountPerLevel[0] });
     }
+
+    [Theory]
+    [InlineData("ingredient_0", false)]
+    [InlineData("ingredient_1", true)]
+    [InlineData("candy_0", true)]
+    public void An_ingredient_counter_must_show_its_own_ingredients_picture(string picture, bool problem)
+    {
+        LevelText.Start();
+        var counters = "\"target\": \"Ingredients\", \"counters\": [ { \"template\": \"Ingredient_0\", \"picture\": \"" + picture + "\", \"count\": 2 } ]";
+        var read = LevelText.Read(LevelText.ListOf(LevelText.Level(1, new[] { LevelText.Field(LevelText.Plain(3, 3)) }, target: counters)));
+        Assert.Equal(problem, read.Problems.Any(p => p.ToString().Contains("needs its picture \"ingredient_0\"")));
+    }
 }

@@ -1,0 +1,101 @@
+using Fondara.Engine;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Boosters;
+
+/// <summary>The booster shop: one product on offer at a time, paid in coins.</summary>
+public class BoostShop : Component
+{
+    /// <summary>Seconds after a purchase before the buy button works again.</summary>
+    public const float BuyGuardSeconds = 0.5f;
+    public const string NotEnoughCoins = "Not enough coins";
+
+    public static BoostShop? Instance
+    {
+        get => HostContext.Current.Instance<BoostShop>();
+        private set => HostContext.Current.SetInstance(value);
+    }
+
+    /// <summary>Entry i is the product of the booster whose value is i.</summary>
+    public BoostProduct?[] boostProducts = Array.Empty<BoostProduct?>();
+    public Text? description, boostName, textPrice, coins;
+    public Image? icon;
+    public Action? callback;
+    public bool canBuyBoost;
+    public BoostType boostType = BoostType.None;
+    public int count, price;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        boostProducts = BoostProductsFile.Read(Resources.LoadText(BoostProductsFile.FileResource));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>The product of a booster, or none (then there is no shop for it).</summary>
+    public static BoostProduct? Product(BoostType type) =>
+        Instance is { } shop && (uint)type < (uint)shop.boostProducts.Length ? shop.boostProducts[(int)type] : null;
+
+    public bool IsOpen => gameObject.activeSelf;
+
+    /// <summary>Opens the shop on <paramref name="product"/>; <paramref name="onBought"/> runs after a purchase.</summary>
+    public void SetBoost(BoostProduct product, Action? onBought)
+    {
+        boostType = product.boostType;
+        count = product.count;
+        price = product.GemPrices;
+        if (textPrice is not null) textPrice.text = product.count + " for " + price + " coins";
+        if (boostName is not null) boostName.text = product.name;
+        if (description is not null) description.text = product.description;
+        if (icon is not null) icon.sprite = product.boostIconObject;
+        callback = onBought;
+        canBuyBoost = true;
+        gameObject.SetActive(true);
+        ShowCoins();
+        Log.Info("BoostShop.SetBoost() :: shop open on " + boostType);
+    }
+
+    /// <summary>The buy button: pays, adds the boosters, runs the callback and closes; short of coins the shop stays.</summary>
+    public void BuyBoost()
+    {
+        if (!canBuyBoost) return;
+        canBuyBoost = false;
+        AudioManager.Play(BoostSounds.click);
+        var wallet = SessionLinks.Boosters;
+        if (!wallet.SpendGems(price))
+        {
+            Log.Info("BoostShop.BuyBoost() :: " + NotEnoughCoins + " for " + boostType + "; there is no coin shop yet");
+            if (description is not null) description.text = NotEnoughCoins;
+        }
+        else
+        {
+            wallet.BuyBoost(boostType, count);
+            AudioManager.Play(BoostSounds.coins);
+            Log.Info("BoostShop.BuyBoost() :: bought " + count + " " + boostType);
+            var then = callback;
+            callback = null;
+            Close();
+            then?.Invoke();
+        }
+        var shop = this;
+        Tweens.DelayedCall(BuyGuardSeconds, () =>
+        {
+            if (shop) shop.canBuyBoost = true;
+        });
+    }
+
+    public void Close()
+    {
+        callback = null;
+        gameObject.SetActive(false);
+    }
+
+    private void ShowCoins()
+    {
+        if (coins is not null) coins.text = "You have " + SessionLinks.Boosters.Gems + " coins";
+    }
+}

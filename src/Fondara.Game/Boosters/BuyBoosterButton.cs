@@ -1,0 +1,27 @@
+using Fondara.Engine;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Boosters;
+
+/// <summary>A fixed-price buy button: <see cref="count"/> boosters of <see cref="booster"/> for <see cref="price"/> coins.</summary>
+public class BuyBoosterButton : Component
+{
+    public BoostType booster = BoostType.None;
+    public int price;
+    public int count = 1;
+
+    /// <summary>The press; true when the boosters were bought.</summary>
+    public bool Buy()
+    {
+        AudioManager.Play(BoostSounds.click);
+        var wallet = SessionLinks.Boosters;
+        if (!wallet.SpendGems(price))
+        {
+            Log.Info("BuyBoosterButton.Buy() :: " + BoostShop.NotEnoughCoins + " for " + booster + "; there is no coin shop yet");
+            return false;
+        }
+        wallet.BuyBoost(booster, count);
+        AudioManager.Play(BoostSounds.coins);
+        return true;
+    }
+}

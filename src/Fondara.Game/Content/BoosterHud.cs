@@ -1,0 +1,149 @@
+using Fondara.Engine;
+using Fondara.Game.Boosters;
+using Fondara.Game.Session;
+
+namespace Fondara.Game.Content;
+
+/// <summary>
+/// The boosters' part of the scene: the in-level buttons beside the board, the pre-level buttons on the map, the
+/// booster shop, the picture at the pointer and the blast templates.
+/// </summary>
+public static class BoosterHud
+{
+    public const float ButtonSize = 80f;
+
+    private static readonly BoostType[] InLevel = { BoostType.ExtraMoves, BoostType.Bomb, BoostType.ExplodeArea, BoostType.FreeMove };
+    private static readonly BoostType[] PreLevel = { BoostType.Packages, BoostType.Stripes, BoostType.MulticolorCandy, BoostType.Marmalade };
+
+    private static readonly Color Face = new(0.27f, 0.2f, 0.5f, 0.92f);
+    private static readonly Color ArmedFace = new(1f, 0.79f, 0.16f);
+    private static readonly Color Badge = new(0.96f, 0.45f, 0.62f);
+
+    public static void Build(GameObject levelView, GameObject mapView)
+    {
+        BoosterWallet.GiveFirstLaunchGems();
+        RegisterBlasts();
+        var global = GameObject.Find("CanvasGlobal") ?? levelView;
+        BuildShop(global.transform);
+
+        var bar = UiParts.Element(levelView.transform, "Boosters", Vector2.Zero, new Vector2(ButtonSize, ButtonSize * InLevel.Length));
+        bar.AddComponent<BoosterBar>();
+        foreach (var type in InLevel) Icon(bar.transform, type, Vector2.Zero);
+
+        var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 95f), new Vector2(620f, 170f));
+        pre.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0f);
+        var back = pre.AddComponent<Image>();
+        back.sprite = "panel";
+        back.color = new Color(0.1f, 0.07f, 0.22f, 0.8f);
+        UiParts.Label(pre.transform, "Boosters for your next level", 24f, new Vector2(-60f, 60f), false, 440f);
+        var coins = UiParts.Label(pre.transform, "", 24f, new Vector2(220f, 60f), true, 160f);
+        coins.gameObject.AddComponent<CoinsLabel>().label = coins;
+        for (var i = 0; i < PreLevel.Length; i++) Icon(pre.transform, PreLevel[i], new Vector2((i - 1.5f) * 130f, -18f));
+
+        var cursorCanvas = new GameObject("BoostCursorCanvas");
+        cursorCanvas.AddComponent<Canvas>().sortingOrder = 20;
+        var cursor = UiParts.Element(cursorCanvas.transform, "BoostCursor", Vector2.Zero, new Vector2(56f, 56f));
+        cursor.GetComponent<UIRect>()!.anchor = Vector2.Zero;
+        var picture = cursor.AddComponent<Image>();
+        picture.raycastTarget = false;
+        picture.enabled = false;
+        cursor.AddComponent<BoostCursor>().image = picture;
+    }
+
+    /// <summary>A booster button: its picture, the count badge, the plus, the check mark and the lock.</summary>
+    private static BoostIcon Icon(Transform parent, BoostType type, Vector2 position)
+    {
+        var go = UiParts.Element(parent, "Boost" + type, position, new Vector2(ButtonSize, ButtonSize));
+        go.SetActive(false);
+        var face = go.AddComponent<Image>();
+        face.sprite = "panel";
+        face.color = Face;
+        var picture = UiParts.Element(go.transform, "Picture", Vector2.Zero, new Vector2(ButtonSize * 0.78f, ButtonSize * 0.78f)).AddComponent<Image>();
+        picture.sprite = BoostSprites.Icon(type);
+        picture.raycastTarget = false;
+
+        var indicator = UiParts.Element(go.transform, "Indicator", new Vector2(ButtonSize * 0.36f, -ButtonSize * 0.36f), new Vector2(34f, 34f));
+        var counter = Badge34(indicator.transform, "Counter", Badge);
+        var count = UiParts.Label(counter.transform, "0", 22f, Vector2.Zero, true, 34f);
+        var plus = Badge34(indicator.transform, "Plus", new Color(0.24f, 0.8f, 0.35f));
+        UiParts.Label(plus.transform, "+", 28f, new Vector2(0f, 1f), true, 34f);
+        var check = Badge34(indicator.transform, "Check", new Color(0.24f, 0.8f, 0.35f));
+        UiParts.Label(check.transform, "✓", 24f, Vector2.Zero, true, 34f);
+
+        var lockMark = UiParts.Element(go.transform, "Lock", Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
+        var shade = lockMark.AddComponent<Image>();
+        shade.sprite = "panel";
+        shade.color = new Color(0.05f, 0.03f, 0.12f, 0.6f);
+        shade.raycastTarget = false;
+        lockMark.SetActive(false);
+
+        var icon = go.AddComponent<BoostIcon>();
+        icon.type = type;
+        icon.face = face;
+        icon.faceColor = Face;
+        icon.armedColor = ArmedFace;
+        icon.boostCount = count;
+        icon.counter = counter;
+        icon.plus = plus;
+        icon.check = check;
+        go.AddComponent<Button>().onClick.AddListener(icon.ActivateBoost);
+        go.SetActive(true);
+        return icon;
+    }
+
+    private static GameObject Badge34(Transform parent, string name, Color color)
+    {
+        var badge = UiParts.Element(parent, name, Vector2.Zero, new Vector2(34f, 34f));
+        var image = badge.AddComponent<Image>();
+        image.sprite = "circle";
+        image.color = color;
+        image.raycastTarget = false;
+        return badge;
+    }
+
+    private static void BuildShop(Transform parent)
+    {
+        var go = UiParts.Element(parent, "BoostShop", Vector2.Zero, new Vector2(560f, 440f));
+        go.SetActive(false);
+        var face = go.AddComponent<Image>();
+        face.sprite = "panel";
+        face.color = new Color(0.16f, 0.12f, 0.32f, 0.97f);
+        var shop = go.AddComponent<BoostShop>();
+        shop.boostName = UiParts.Label(go.transform, "", 40f, new Vector2(0f, 170f), true, 520f);
+        shop.icon = UiParts.Element(go.transform, "Picture", new Vector2(0f, 80f), new Vector2(110f, 110f)).AddComponent<Image>();
+        shop.icon.raycastTarget = false;
+        shop.description = UiParts.Label(go.transform, "", 24f, new Vector2(0f, -15f), false, 520f);
+        shop.textPrice = UiParts.Label(go.transform, "", 28f, new Vector2(0f, -70f), true, 400f);
+        shop.textPrice.color = ArmedFace;
+        shop.coins = UiParts.Label(go.transform, "", 20f, new Vector2(0f, -102f), false, 400f);
+        shop.coins.color = new Color(1f, 1f, 1f, 0.7f);
+        UiParts.TextButton(go.transform, "Buy", "Buy", new Vector2(-110f, -160f), new Vector2(200f, 70f), shop.BuyBoost);
+        UiParts.TextButton(go.transform, "Close", "Close", new Vector2(130f, -160f), new Vector2(180f, 70f), shop.Close);
+        go.SetActive(true);
+        go.SetActive(false);
+    }
+
+    /// <summary>"Boosts/simple_explosion" and "Boosts/area_explosion": a flash over the cells hit, timed by <see cref="BoostAnimation"/>.</summary>
+    private static void RegisterBlasts()
+    {
+        // The templates outlive the scene: a scene built again finds them.
+        if (Resources.HasTemplate(LevelBoosters.SimpleExplosionResource)) return;
+        Resources.RegisterTemplate(LevelBoosters.SimpleExplosionResource, () => Blast("simple_explosion", BoostType.Bomb, BoostSprites.SimpleExplosion, 1.6f));
+        Resources.RegisterTemplate(LevelBoosters.AreaExplosionResource, () => Blast("area_explosion", BoostType.ExplodeArea, BoostSprites.AreaExplosion, 3.6f));
+    }
+
+    private static GameObject Blast(string name, BoostType type, string sprite, float size)
+    {
+        var root = GameObject.CreateTemplate(name);
+        var sr = root.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.size = new Vector2(size);
+        sr.sortingLayerName = "Effects";
+        sr.sortingOrder = 4;
+        var blast = root.AddComponent<BoostAnimation>();
+        blast.boostType = type;
+        blast.flash = sr;
+        blast.flashSize = new Vector2(size);
+        return root;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Fondara.Desktop.Tests;
+
+/// <summary>A booster bought, armed and used with the mouse in the real window.</summary>
+[Collection(WindowInputCollection.Name)]
+public class BoosterWindowTests
+{
+    [XdotoolFact]
+    public void A_bomb_bought_in_the_shop_is_armed_and_goes_off_on_the_candy_clicked()
+    {
+        // A first launch has 20 coins and no boosters: the Bomb button (second of the column between the interface
+        // and the board of a 1280x720 window) opens the shop; buying presses the button again, which arms it.
+        using var run = GameRun.StartWithScreenshot("--level", "2", "--seed", "3", "--quit-after-turns", "1");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("--new event: Playing");
+        Click(window, 333, 310);
+        run.WaitForLog("BoostShop.SetBoost() :: shop open on Bomb");
+        // The shop's buy button, left of the middle under the text.
+        Click(window, 530, 520);
+        run.WaitForLog("LevelBoosters.ActivatedBoost :: Bomb armed");
+        // Cell (3,3) of the 8x8 board: cells are 77 px apart from (537,103).
+        Click(window, 768, 334);
+        var log = run.WaitForCleanExit();
+        Assert.Contains("BoostShop.BuyBoost() :: bought 3 Bomb", log);
+        Assert.Contains("LevelBoosters.TryFireOnItem() :: Bomb goes off on (3,3)", log);
+        Assert.Contains("QuitCondition.Reach() :: 1 turn ended; quitting", log);
+        Assert.True(File.Exists(run.Shot));
+    }
+
+    private static void Click(string window, int x, int y)
+    {
+        Xdotool.Run(10, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Xdotool.Run(10, "click", "1");
+    }
+}
