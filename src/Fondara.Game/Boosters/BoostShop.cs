@@ -36,6 +36,19 @@ public class BoostShop : Component
         if (Instance == this) Instance = null;
     }
 
+    // An open shop closes when a level starts or the map comes back.
+    protected override void OnEnable()
+    {
+        LevelManager.OnEnterGame += Close;
+        LevelManager.OnMapState += Close;
+    }
+
+    protected override void OnDisable()
+    {
+        LevelManager.OnEnterGame -= Close;
+        LevelManager.OnMapState -= Close;
+    }
+
     /// <summary>The product of a booster, or none (then there is no shop for it).</summary>
     public static BoostProduct? Product(BoostType type) =>
         Instance is { } shop && (uint)type < (uint)shop.boostProducts.Length ? shop.boostProducts[(int)type] : null;

@@ -73,6 +73,21 @@ public class BoostShopTests : GameTest
     }
 
     [Fact]
+    public void A_shop_opened_on_the_map_closes_when_the_level_starts_and_nothing_is_bought()
+    {
+        var host = LevelText.Start();
+        LevelText.UseLevels(LevelText.SmallLevel(1));
+        LevelText.LoadScene(host);
+        PlayerPrefs.SetInt(BoosterWallet.GemsKey, 50);
+        Click(host, OnMap(BoostType.Marmalade));
+        Assert.True(ShopOpen);
+        Assert.True(Fondara.Game.Session.LevelStarter.Play(1));
+        Assert.False(ShopOpen);
+        Assert.Equal(50, BoosterWallet.Gems);
+        Assert.Equal(0, BoosterWallet.Count(BoostType.Marmalade));
+    }
+
+    [Fact]
     public void The_authored_products_cover_every_booster_in_order()
     {
         var products = BoostProductsFile.Read(Resources.LoadText(BoostProductsFile.FileResource));
