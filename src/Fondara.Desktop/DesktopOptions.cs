@@ -19,6 +19,7 @@ public sealed class DesktopOptions
         "  --seed S                  seed of the random generator\n" +
         "  --level N                 open level N\n" +
         "  --autoplay                a bot plays\n" +
+        "  --no-tutorial             levels 1 to 3 start without their guided step\n" +
         "  --levels FILE             play the levels of this level list file instead of the authored ones\n" +
         "  --validate-levels [PATH]  check the authored levels (or the file or folder given) and quit\n" +
         "  --screenshot FILE         save the last picture drawn as FILE (.png) when the game quits; quits after\n" +
@@ -51,6 +52,7 @@ public sealed class DesktopOptions
         var o = new DesktopOptions();
         int? level = null, seed = null;
         var autoplay = false;
+        var noTutorial = false;
         string? validate = null;
         GameState? quitOnState = null;
         int? quitAfterTurns = null;
@@ -95,6 +97,9 @@ public sealed class DesktopOptions
                 case "--autoplay":
                     autoplay = true;
                     break;
+                case "--no-tutorial":
+                    noTutorial = true;
+                    break;
                 case "--levels":
                     var levels = Value();
                     if (string.IsNullOrWhiteSpace(levels)) return Fail(out error, "--levels needs a level list file");
@@ -133,7 +138,7 @@ public sealed class DesktopOptions
         if (o.Screenshot != null && o.Frames == 0 && quitOnState == null && quitAfterTurns == null) o.Frames = DefaultScreenshotFrames;
         o.Launch = new LaunchOptions
         {
-            Level = level, Seed = seed, Autoplay = autoplay, ValidateLevels = validate, QuitOnState = quitOnState, QuitAfterTurns = quitAfterTurns,
+            Level = level, Seed = seed, Autoplay = autoplay, NoTutorial = noTutorial, ValidateLevels = validate, QuitOnState = quitOnState, QuitAfterTurns = quitAfterTurns,
         };
         return o;
     }

@@ -10,7 +10,7 @@ public class BlockWindowTests
     [WindowFact]
     public void Every_block_kind_is_drawn_on_its_cell()
     {
-        using var run = GameRun.StartWithScreenshot("--levels", Path.GetFullPath("Levels/Blocks.json"), "--level", "1", "--seed", "7", "--quit-on-state", "Playing");
+        using var run = GameRun.StartWithScreenshot("--levels", Path.GetFullPath("Levels/Blocks.json"), "--level", "1", "--no-tutorial", "--seed", "7", "--quit-on-state", "Playing");
         var log = run.WaitForCleanExit();
         Assert.Contains("QuitCondition.Reach() :: state Playing entered; quitting", log);
         Assert.DoesNotContain("no templates yet", log);

@@ -5,13 +5,14 @@ public class DesktopOptionsTests
     [Fact]
     public void Every_option_is_read_in_both_spellings()
     {
-        var o = DesktopOptions.Parse(new[] { "--data-dir", "/tmp/x", "--seed=42", "--level", "3", "--autoplay", "--screenshot", "a.png", "--size", "720x1280" }, out var error);
+        var o = DesktopOptions.Parse(new[] { "--data-dir", "/tmp/x", "--seed=42", "--level", "3", "--autoplay", "--no-tutorial", "--screenshot", "a.png", "--size", "720x1280" }, out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("/tmp/x", o!.DataDir);
         Assert.Equal(42, o.Launch.Seed);
         Assert.Equal(3, o.Launch.Level);
         Assert.True(o.Launch.Autoplay);
+        Assert.True(o.Launch.NoTutorial);
         Assert.Equal(Path.GetFullPath("a.png"), o.Screenshot);
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, o.Frames);
         Assert.Equal((720, 1280), (o.Width, o.Height));

@@ -9,7 +9,7 @@ public class PlayMoveTests
     {
         // Level 1 with seed 3 starts with a green candy at (3,3) and a red one below it at (3,4); moving the red
         // one up lines up four reds in row 3. Cells are 90 px apart from (537,90) in a 1280x720 window.
-        using var run = GameRun.StartWithScreenshot("--level", "1", "--seed", "3", "--quit-after-turns", "1");
+        using var run = GameRun.StartWithScreenshot("--level", "1", "--no-tutorial", "--seed", "3", "--quit-after-turns", "1");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Playing");
         Xdotool.Drag(window, 806, 450, 806, 362);

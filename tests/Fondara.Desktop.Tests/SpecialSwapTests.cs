@@ -35,7 +35,7 @@ public partial class SpecialSwapTests
     public void A_swapped_pair_of_specials_clears_what_its_rule_says_and_the_turn_ends_without_an_error(int level, string pair, int leastScore)
     {
         using var run = GameRun.StartWithScreenshot("--levels", Path.GetFullPath("Levels/SpecialPairs.json"), "--level",
-            level.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--quit-after-turns", "1");
+            level.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--no-tutorial", "--quit-after-turns", "1");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Playing");
         Xdotool.Drag(window, 537 + 2 * 90, RowY, 537 + 3 * 90, RowY);

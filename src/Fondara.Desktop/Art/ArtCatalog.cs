@@ -19,6 +19,7 @@ public static class ArtCatalog
         list.AddRange(ScorePainter.Arts());
         list.AddRange(BoosterPainter.Arts());
         list.AddRange(TargetMarkPainter.Arts());
+        list.AddRange(HandPainter.Arts());
         return list;
     }
 }

@@ -23,6 +23,7 @@ public static class GameScene
         new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
         new GameObject("DestroyingPipeline").AddComponent<DestroyingPipeline>();
         new GameObject("AI").AddComponent<AI>();
+        Tutorial.TutorialOverlay.Build(GameScenes.Options);
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = BuildMapView();
@@ -85,6 +86,7 @@ public static class GameScene
         b.label = UiParts.Label(bannerPanel.transform, "", 46f, Vector2.Zero, true, 720f);
         bannerPanel.SetActive(false);
         ResultScreens.Build(root.transform);
+        Tutorial.HelpScreens.Build(root.transform, settings);
     }
 
     /// <summary>The interface of a level: moves or time, the score and its stars.</summary>
@@ -127,6 +129,7 @@ public static class GameScene
         grid.transform.SetParent(root.transform, false);
         grid.AddComponent<UIRect>().anchor = new Vector2(0.5f, 0.76f);
         grid.AddComponent<LevelChooser>();
+        Tutorial.HelpScreens.AddMapButton(root.transform);
         return root;
     }
 }

@@ -15,6 +15,9 @@ public sealed record LaunchOptions
     /// <summary>A bot plays the level.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The first levels start without their guided step.</summary>
+    public bool NoTutorial { get; init; }
+
     /// <summary>Levels to play in place of the authored ones (read from a level file), or null.</summary>
     public LevelScriptable? Levels { get; init; }
 

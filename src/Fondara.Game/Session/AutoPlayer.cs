@@ -63,6 +63,7 @@ public class AutoPlayer : Component
     {
         var lm = LevelManager.THIS;
         if (step >= 0) return Continue();
+        if (lm is { GameStatus: GameState.Tutorial, tutorialTime: true }) return TutorialMove() ? Continue() : default;
         if (lm is null || !BoardIsStill(lm))
         {
             idleFrames = 0;
@@ -80,6 +81,17 @@ public class AutoPlayer : Component
         idleFrames = 0;
         MovesStarted++;
         return Continue();
+    }
+
+    /// <summary>During the guided step only its move is taken: the bot plays that one, after the same short pause.</summary>
+    private bool TutorialMove()
+    {
+        if (Tutorial.TutorialManager.THIS?.hand is not { } hand || !hand.ShownMove(out from, out to)) return false;
+        if (++idleFrames < 3) return false;
+        step = 0;
+        idleFrames = 0;
+        MovesStarted++;
+        return true;
     }
 
     private PointerPlan Continue()

@@ -39,7 +39,12 @@ public partial class LevelManager
         var item = ItemUnderPointer();
         if (item is null) return;
         lastTouchedItem = item;
-        if (tutorialTime && !item.tutorialUsableItem || dragBlocked) return;
+        if (tutorialTime && !item.tutorialUsableItem)
+        {
+            Log.Info("LevelManager.Press() :: only the candy the tutorial shows may be moved now");
+            return;
+        }
+        if (dragBlocked) return;
         SessionShared.OnStartPlay?.Invoke();
         tutorialTime = false;
         if (item.currentType != ItemsTypes.MULTICOLOR && item.currentType != ItemsTypes.INGREDIENT && SessionLinks.Boosters.TryFireOnItem(this, item))

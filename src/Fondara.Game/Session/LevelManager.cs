@@ -118,7 +118,8 @@ public partial class LevelManager : Component
             case GameState.PrepareGame: EnterPrepareGame(); break;
             case GameState.Tutorial:
                 SessionShared.OnWaitForTutorial?.Invoke();
-                SessionLinks.Tutorial.WaitForTutorial(this);
+                if (SessionLinks.Tutorial is { } gate) gate.WaitForTutorial(this);
+                else if (GameStatus == GameState.Tutorial) gameStatus = GameState.Playing;
                 break;
             case GameState.Playing: SessionLinks.Hints?.CheckPossibleCombines(); break;
             case GameState.PreFailed: EnterPreFailed(); break;

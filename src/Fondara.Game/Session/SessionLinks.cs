@@ -16,7 +16,7 @@ public static class SessionLinks
         internal ISessionAnalytics analytics = new LoggedAnalytics();
         internal ISessionBoosters boosters = new Boosters.LevelBoosters();
         internal IHintSearch? hints;
-        internal ITutorialGate tutorial = new NoTutorial();
+        internal ITutorialGate? tutorial;
     }
 
     private static State S => HostContext.Current.Slot<State>();
@@ -27,5 +27,6 @@ public static class SessionLinks
     public static ISessionBoosters Boosters { get => S.boosters; set => S.boosters = value; }
     /// <summary>The hint search; the scene's own puts itself here unless a search was set before.</summary>
     public static IHintSearch? Hints { get => S.hints; set => S.hints = value; }
-    public static ITutorialGate Tutorial { get => S.tutorial; set => S.tutorial = value; }
+    /// <summary>The tutorial; the scene's own puts itself here unless a gate was set before. None: the Tutorial state goes on to play.</summary>
+    public static ITutorialGate? Tutorial { get => S.tutorial; set => S.tutorial = value; }
 }

@@ -31,9 +31,10 @@ public static class LevelText
 
     /// <summary>
     /// A fresh game, not yet loaded. Every test host is made here. <paramref name="reshuffle"/> lets the hint
-    /// search run: it shows tips and reshuffles a board that has no move (off by default).
+    /// search run: it shows tips and reshuffles a board that has no move (off by default); <paramref name="tutorial"/>
+    /// lets the first levels show their guided step (off by default: most test boards are level 1).
     /// </summary>
-    public static HeadlessHost Start(int seed = 7, int width = 1280, int height = 720, bool reshuffle = false)
+    public static HeadlessHost Start(int seed = 7, int width = 1280, int height = 720, bool reshuffle = false, bool tutorial = false)
     {
         GameTest.Collect();
         var host = new HeadlessHost(width, height);
@@ -43,6 +44,7 @@ public static class LevelText
         GameScenes.Register(new LaunchOptions());
         // Many test boards are made to hold no move: the hint search (and its reshuffles) only where a test asks.
         SessionLinks.Hints = reshuffle ? null : new NoHints();
+        SessionLinks.Tutorial = tutorial ? null : new NoTutorialStep();
         return host;
     }
 
