@@ -20,7 +20,8 @@ public static class Log
     /// <summary>The lines one game kept and what it counted.</summary>
     internal sealed class State
     {
-        internal readonly Queue<Entry> recent = new();
+        // Made at its full size: a line logged in play never grows it.
+        internal readonly Queue<Entry> recent = new(Kept);
         internal int errors;
         internal int exceptions;
     }

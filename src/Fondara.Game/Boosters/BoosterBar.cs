@@ -10,7 +10,9 @@ namespace Fondara.Game.Boosters;
 public class BoosterBar : Component
 {
     /// <summary>Distance between the centres of two buttons, in canvas units.</summary>
-    public float spacing = 96f;
+    public float spacing = 90f;
+    /// <summary>The column stands this far left of the edge of the board's share, clear of a board that fills it.</summary>
+    public const float LandscapeInset = 4f;
     /// <summary>Where the block's centre stands across a portrait window, right of the interface.</summary>
     public const float PortraitAcross = 0.8f;
     /// <summary>A portrait window draws the interface smaller: the buttons grow back by this much.</summary>
@@ -34,6 +36,7 @@ public class BoosterBar : Component
             ? new Vector2(CameraFit.LandscapeHudShare, 0.5f)
             : new Vector2(PortraitAcross, 1f - CameraFit.PortraitHudShare * 0.5f);
         transform.localScale = new Vector2(Screen.isLandscape ? 1f : PortraitScale);
+        transform.localPosition = Screen.isLandscape ? new Vector2(-LandscapeInset, 0f) : Vector2.Zero;
         var n = transform.childCount;
         for (var i = 0; i < n; i++)
         {

@@ -10,14 +10,18 @@ namespace Fondara.Game.Content;
 /// </summary>
 public static class BoosterHud
 {
-    public const float ButtonSize = 80f;
+    public const float ButtonSize = 72f;
+    /// <summary>Height of the map's strip of pre-level boosters at the bottom of the window, and its buttons' scale.</summary>
+    public const float PreLevelHeight = 58f;
+    private const float PreLevelScale = 0.68f;
+    private const float BadgeSize = 30f;
 
     private static readonly BoostType[] InLevel = { BoostType.ExtraMoves, BoostType.Bomb, BoostType.ExplodeArea, BoostType.FreeMove };
     private static readonly BoostType[] PreLevel = { BoostType.Packages, BoostType.Stripes, BoostType.MulticolorCandy, BoostType.Marmalade };
 
     private static readonly Color Face = new(0.27f, 0.2f, 0.5f, 0.92f);
     private static readonly Color ArmedFace = new(1f, 0.79f, 0.16f);
-    private static readonly Color Badge = new(0.96f, 0.45f, 0.62f);
+    private static readonly Color BadgeColor = new(0.96f, 0.45f, 0.62f);
 
     public static void Build(GameObject levelView, GameObject mapView)
     {
@@ -30,15 +34,17 @@ public static class BoosterHud
         bar.AddComponent<BoosterBar>();
         foreach (var type in InLevel) Icon(bar.transform, type, Vector2.Zero);
 
-        var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 95f), new Vector2(620f, 170f));
+        // A strip under the level grid, clear of its "more levels" hint.
+        var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 6f + PreLevelHeight * 0.5f), new Vector2(820f, PreLevelHeight));
         pre.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0f);
         var back = pre.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.8f);
-        UiParts.Label(pre.transform, "Boosters for your next level", 24f, new Vector2(-60f, 60f), false, 440f);
-        var coins = UiParts.Label(pre.transform, "", 24f, new Vector2(220f, 60f), true, 160f);
+        UiParts.Label(pre.transform, "Boosters for your next level:", 20f, new Vector2(-250f, 0f), false, 300f);
+        var coins = UiParts.Label(pre.transform, "", 20f, new Vector2(320f, 0f), true, 150f);
         coins.gameObject.AddComponent<CoinsLabel>().label = coins;
-        for (var i = 0; i < PreLevel.Length; i++) Icon(pre.transform, PreLevel[i], new Vector2((i - 1.5f) * 130f, -18f));
+        for (var i = 0; i < PreLevel.Length; i++)
+            Icon(pre.transform, PreLevel[i], new Vector2(-50f + i * 72f, 0f)).transform.localScale = new Vector2(PreLevelScale);
 
         var cursorCanvas = new GameObject("BoostCursorCanvas");
         cursorCanvas.AddComponent<Canvas>().sortingOrder = 20;
@@ -62,13 +68,13 @@ public static class BoosterHud
         picture.sprite = BoostSprites.Icon(type);
         picture.raycastTarget = false;
 
-        var indicator = UiParts.Element(go.transform, "Indicator", new Vector2(ButtonSize * 0.36f, -ButtonSize * 0.36f), new Vector2(34f, 34f));
-        var counter = Badge34(indicator.transform, "Counter", Badge);
-        var count = UiParts.Label(counter.transform, "0", 22f, Vector2.Zero, true, 34f);
-        var plus = Badge34(indicator.transform, "Plus", new Color(0.24f, 0.8f, 0.35f));
-        UiParts.Label(plus.transform, "+", 28f, new Vector2(0f, 1f), true, 34f);
-        var check = Badge34(indicator.transform, "Check", new Color(0.24f, 0.8f, 0.35f));
-        UiParts.Label(check.transform, "✓", 24f, Vector2.Zero, true, 34f);
+        var indicator = UiParts.Element(go.transform, "Indicator", new Vector2(ButtonSize * 0.32f, -ButtonSize * 0.32f), new Vector2(BadgeSize, BadgeSize));
+        var counter = Badge(indicator.transform, "Counter", BadgeColor);
+        var count = UiParts.Label(counter.transform, "0", 20f, Vector2.Zero, true, BadgeSize);
+        var plus = Badge(indicator.transform, "Plus", new Color(0.24f, 0.8f, 0.35f));
+        UiParts.Label(plus.transform, "+", 26f, new Vector2(0f, 1f), true, BadgeSize);
+        var check = Badge(indicator.transform, "Check", new Color(0.24f, 0.8f, 0.35f));
+        UiParts.Label(check.transform, "✓", 22f, Vector2.Zero, true, BadgeSize);
 
         var lockMark = UiParts.Element(go.transform, "Lock", Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
         var shade = lockMark.AddComponent<Image>();
@@ -91,9 +97,9 @@ public static class BoosterHud
         return icon;
     }
 
-    private static GameObject Badge34(Transform parent, string name, Color color)
+    private static GameObject Badge(Transform parent, string name, Color color)
     {
-        var badge = UiParts.Element(parent, name, Vector2.Zero, new Vector2(34f, 34f));
+        var badge = UiParts.Element(parent, name, Vector2.Zero, new Vector2(BadgeSize, BadgeSize));
         var image = badge.AddComponent<Image>();
         image.sprite = "circle";
         image.color = color;

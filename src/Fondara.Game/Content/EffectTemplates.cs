@@ -116,7 +116,7 @@ public static class EffectTemplates
         return root;
     }
 
-    private static ParticleEmitter Burst(GameObject root, int capacity, float lifetime)
+    internal static ParticleEmitter Burst(GameObject root, int capacity, float lifetime)
     {
         var ps = root.AddComponent<ParticleEmitter>();
         ps.sprite = "particle";
@@ -132,7 +132,7 @@ public static class EffectTemplates
     }
 
     /// <summary>A sprite on the effects layer, at <paramref name="size"/> world units when one is given.</summary>
-    private static SpriteRenderer EffectSprite(GameObject holder, string sprite, Vector2? size)
+    internal static SpriteRenderer EffectSprite(GameObject holder, string sprite, Vector2? size)
     {
         var sr = holder.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;

@@ -18,23 +18,16 @@ public static class MarmaladeTemplates
     private static GameObject BuildFlight()
     {
         var root = GameObject.CreateTemplate(MarmaladeAnimation.PoolName);
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = CandySprites.Marmalade[0];
         // One cell across at the launching marmalade's scale.
-        sr.size = new Vector2(1.2f / Square.ItemScale);
-        sr.sortingLayerName = "Effects";
+        var sr = EffectTemplates.EffectSprite(root, CandySprites.Marmalade[0], new Vector2(1.2f / Square.ItemScale));
         sr.sortingOrder = 6;
-        var sparks = root.AddComponent<ParticleEmitter>();
-        sparks.sprite = "particle";
-        sparks.capacity = 48;
-        sparks.lifetime = 0.4f;
+        var sparks = EffectTemplates.Burst(root, 48, 0.4f);
         sparks.emissionRate = 90f;
         sparks.playOnEnable = true;
         sparks.minSpeed = 0.1f;
         sparks.maxSpeed = 0.5f;
+        sparks.gravity = 0f;
         sparks.startSize = 0.3f;
-        sparks.endSize = 0.04f;
-        sparks.sortingLayerName = "Effects";
         var flight = root.AddComponent<MarmaladeAnimation>();
         flight.picture = sr;
         flight.sparks = sparks;
@@ -45,9 +38,7 @@ public static class MarmaladeTemplates
     private static GameObject BuildHit()
     {
         var root = GameObject.CreateTemplate(MarmaladeAnimation.HitName);
-        var sr = root.AddComponent<SpriteRenderer>();
-        sr.sprite = EffectSprites.MarmaladeSplat;
-        sr.sortingLayerName = "Effects";
+        var sr = EffectTemplates.EffectSprite(root, EffectSprites.MarmaladeSplat, null);
         sr.sortingOrder = 5;
         var flash = root.AddComponent<GlowFlash>();
         flash.glow = sr;
@@ -55,17 +46,7 @@ public static class MarmaladeTemplates
         flash.startSize = 0.9f;
         flash.endSize = 1.9f;
         flash.startAlpha = 1f;
-        var drops = root.AddComponent<ParticleEmitter>();
-        drops.sprite = "particle";
-        drops.capacity = 24;
-        drops.lifetime = 0.5f;
-        drops.burstOnEnable = 18;
-        drops.minSpeed = 1.5f;
-        drops.maxSpeed = 3.5f;
-        drops.gravity = -6f;
-        drops.startSize = 0.26f;
-        drops.endSize = 0.05f;
-        drops.sortingLayerName = "Effects";
+        EffectTemplates.Burst(root, 24, 0.5f).burstOnEnable = 18;
         return root;
     }
 }

@@ -17,8 +17,6 @@ public partial class ItemMarmalade : ItemKind
     /// <summary>A linked marmalade that launches one flight of its own when this one goes off, and so on along the chain.</summary>
     public ItemMarmalade? secondItem;
 
-    public GameObject? marmaladePrefab;
-
     // The links of one going-off, each visited once: a chain may lead back to where it started. Room made with the
     // pool copy, so that its first going-off in play allocates nothing.
     private readonly List<ItemMarmalade> chain = new(4);

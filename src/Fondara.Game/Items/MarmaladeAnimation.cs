@@ -12,7 +12,7 @@ public partial class MarmaladeAnimation : ItemBehaviour, ILongDestroyable
 {
     public const string PoolName = "MarmaladeAnimation";
 
-    /// <summary>Seconds the flight spends on one target at most: the wobble's two legs and the flight to it.</summary>
+    /// <summary>Seconds of which the wobble takes two thirds, in two legs of a third each.</summary>
     public float animationTime = 1.5f;
 
     /// <summary>Seconds of flight from the end of the wobble to the target.</summary>
@@ -36,9 +36,8 @@ public partial class MarmaladeAnimation : ItemBehaviour, ILongDestroyable
     public const string HitLine = "MarmaladeAnimation.ReachItem() :: a flight has hit its target";
 
     public int color;
-    public bool leftDirection;
     public Item? targetItem;
-    public GameObject? explosionPrefab;
+    /// <summary>The launch direction; the path does not depend on it.</summary>
     public Vector2 direction;
     public Action? callback;
     public bool reachedTarget;
@@ -66,7 +65,17 @@ public partial class MarmaladeAnimation : ItemBehaviour, ILongDestroyable
     public bool Flying => phase == Phase.Flying;
 
     /// <summary>Flights of the game launched and not yet back in the pool.</summary>
-    public static int InAir => HostContext.Current.Slot<Launched>().Count;
+    public static int InAir
+    {
+        get
+        {
+            // A flight of a scene that went away is no longer in the air, whether or not it was told.
+            var launched = HostContext.Current.Slot<Launched>();
+            for (var i = launched.Count - 1; i >= 0; i--)
+                if (!launched[i] || !launched[i].gameObject.activeInHierarchy) launched.RemoveAt(i);
+            return launched.Count;
+        }
+    }
 
     private sealed class Launched() : List<MarmaladeAnimation>(16);
 

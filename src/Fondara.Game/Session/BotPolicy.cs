@@ -7,9 +7,9 @@ namespace Fondara.Game.Session;
 /// <summary>
 /// How the bot picks its swap among the legal ones: two specials swapped together first, then a match that
 /// makes a special candy, then the match that clears most, each cleared cell weighed by what the level's target
-/// asks for (<see cref="ReadGoal"/>), and among those alike the one nearest the target's cells. Moves of equal value are drawn from the bot's own seeded generator, so a
-/// seed always plays the same game. Works on the hint search's read of the board and allocates nothing once its
-/// arrays have the board's size.
+/// asks for (<see cref="ReadGoal"/>), and among moves alike the one nearest the target's cells. Moves of equal
+/// value are drawn from the bot's own seeded generator, so a seed always plays the same game. Works on the hint
+/// search's read of the board and allocates nothing once its arrays have the board's size.
 /// </summary>
 internal sealed partial class BotPolicy
 {

@@ -28,6 +28,11 @@ internal sealed class SoakRun
     }
 
     public int Turns => checkedTurns;
+    /// <summary>
+    /// Turns closed without a move: on a board already won (the multicolors left on it go off) or after an
+    /// ingredient left through an exit (the board refills). Any other turn without a move fails the run.
+    /// </summary>
+    public int FreeTurns { get; private set; }
     public int Moves { get; private set; }
     public int Refused { get; private set; }
     public GameState EndState { get; private set; }
@@ -61,6 +66,7 @@ internal sealed class SoakRun
         bot.Seed(seed);
         var lm = PlayGame.Lm;
         MissingTemplates = string.Join(", ", Fondara.Game.Levels.LevelTemplates.Missing);
+        ingredientsAtLastTurn = IngredientsToBring(lm);
         var turns = lm.turnsClosed;
         var busySince = -1f;
         var until = Time.time + maxGameSeconds;
@@ -76,6 +82,7 @@ internal sealed class SoakRun
             if (lm.turnsClosed != turns)
             {
                 turns = lm.turnsClosed;
+                CountFreeTurn(lm, bot.MovesStarted);
                 CheckInvariants(lm);
             }
             // A sweep or an explosion that takes long is no stall of the board.
@@ -114,6 +121,30 @@ internal sealed class SoakRun
         EndState = lm.gameStatus;
         FinalScore = LevelManager.Score;
     }
+
+    private int movesAtLastTurn;
+    private bool wonAtLastTurn;
+    private int ingredientsAtLastTurn;
+    private bool ingredientLeftAtLastTurn;
+
+    private void CountFreeTurn(LevelManager lm, int moves)
+    {
+        var ingredients = IngredientsToBring(lm);
+        var ingredientLeft = ingredients != ingredientsAtLastTurn;
+        if (moves == movesAtLastTurn)
+        {
+            if (!wonAtLastTurn && !ingredientLeft && !ingredientLeftAtLastTurn) Fail("a turn closed without a move");
+            FreeTurns++;
+        }
+        movesAtLastTurn = moves;
+        wonAtLastTurn = lm.IsWin();
+        ingredientLeftAtLastTurn = ingredientLeft;
+        ingredientsAtLastTurn = ingredients;
+    }
+
+    /// <summary>The ingredients still to bring down on an ingredient level; 0 on any other.</summary>
+    private static int IngredientsToBring(LevelManager lm) =>
+        lm.levelData.target.name == Fondara.Game.Levels.TargetNames.Ingredients ? lm.levelData.targetObject?.amount ?? 0 : 0;
 
     private static bool InPlay(GameState s) => s is GameState.Playing or GameState.RegenLevel or GameState.ChangeSubLevel or GameState.WaitForPopup or GameState.Tutorial;
 

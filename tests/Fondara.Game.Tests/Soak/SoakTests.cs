@@ -39,13 +39,13 @@ public class SoakTests : GameTest
     private void PlayAndCheck(int level, int seed)
     {
         var run = new SoakRun(level, seed).Play();
-        output.WriteLine($"level {level} seed {seed}: {run.Moves} moves ({run.Refused} refused), {run.Turns} turns, final score {run.FinalScore}, ended in {run.EndState}: {run.Outcome}");
+        output.WriteLine($"level {level} seed {seed}: {run.Moves} moves ({run.Refused} refused), {run.Turns} turns ({run.FreeTurns} without a move), final score {run.FinalScore}, ended in {run.EndState}: {run.Outcome}");
         Assert.True(run.MissingTemplates.Length == 0, $"level {level} asked for templates that do not exist: {run.MissingTemplates}");
         Assert.True(run.Moves > 0, "the bot made no move");
         // Every move the bot finds is a legal one, and each closes exactly one turn.
         Assert.Equal(0, run.Refused);
-        // A won board may set off a multicolor left on it: one more turn, without a move.
-        Assert.InRange(run.Turns, run.Moves, run.Won ? run.Moves + 1 : run.Moves);
+        // Other turns come without a move only after a win or an ingredient's leaving.
+        Assert.Equal(run.Moves, run.Turns - run.FreeTurns);
         // The end agrees with the rule: a win has the target and the first star, a loss ran out of its limit short of one.
         if (run.Won)
         {
