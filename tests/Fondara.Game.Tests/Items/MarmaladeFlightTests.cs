@@ -202,4 +202,20 @@ public class MarmaladeFlightTests : GameTest
         game.Host.RunUntil(() => MarmaladeAnimation.InAir == 0, 10f, "the flight to land");
         game.RunUntilStill();
     }
+
+    [Theory]
+    // Two multicolors swapped at (2,3) and (3,3) sweep the whole board, the marmalade with it.
+    [InlineData("a board sweep takes it", 2, 3, false, "2,3=o#C", "3,3=o#C")]
+    // The caged marmalade's match only breaks the cage.
+    [InlineData("it stands in a cage", 2, 5, true, "0,5=o+w#M0")]
+    public void A_marmalade_launches_nothing_when(string why, int col, int row, bool caged, params string[] changes)
+    {
+        var game = Game(Rows(false, changes));
+        game.Swap(col, row, 1, 0, settle: false);
+        var most = 0;
+        game.Host.RunUntil(() => (most = Math.Max(most, MarmaladeAnimation.InAir)) >= 0 && PlayGame.IsStill() && !PlayGame.Lm.findMatchesStarted, 30f, "a still board");
+        Assert.True(most == 0, $"{why}: {most} flights were launched");
+        Assert.Equal(1, PlayGame.Lm.moveID);
+        if (caged) Assert.False(game.Cell(0, 5).IsTypeExist(SquareTypes.WireBlock));
+    }
 }
