@@ -9,7 +9,7 @@ public class BoosterWindowTests
     {
         // A first launch has 20 coins and no boosters: the Bomb button (second of the column between the interface
         // and the board of a 1280x720 window) opens the shop; buying presses the button again, which arms it.
-        using var run = GameRun.StartWithScreenshot("--level", "2", "--seed", "3", "--quit-after-turns", "1");
+        using var run = GameRun.StartWithScreenshot("--level", "2", "--no-tutorial", "--seed", "3", "--quit-after-turns", "1");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Playing");
         Click(window, 333, 310);

@@ -16,7 +16,7 @@ public class TargetPanelWindowTests
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("fondara-targets-").FullName, "levels.json");
         File.WriteAllText(file, Levels);
-        using var run = GameRun.StartWithScreenshot("--levels", file, "--level", "1", "--seed", "7", "--size", "1280x720", "--quit-on-state", "Playing");
+        using var run = GameRun.StartWithScreenshot("--levels", file, "--level", "1", "--no-tutorial", "--seed", "7", "--size", "1280x720", "--quit-on-state", "Playing");
         run.WaitForCleanExit();
         var picture = Picture.Load(run.Shot);
         // The interface column below the score gauge and its gold stars: where the panel hangs (the booster buttons

@@ -7,7 +7,7 @@ namespace Fondara.Game.Boosters;
 /// A booster button with its owned count. On the map a pre-level button chooses its booster for the next level;
 /// in play an in-level button arms its booster. With none owned the button offers the shop instead.
 /// </summary>
-public partial class BoostIcon : Component
+public class BoostIcon : Component
 {
     public BoostType type = BoostType.None;
     /// <summary>The owned count, on the counter badge.</summary>
@@ -79,7 +79,12 @@ public partial class BoostIcon : Component
         if (BoostCount() < 1) ActivateBoostPrePlay();
         else if (pre) Check(true);
         else if (!lm.DragBlocked) boosters.ActivatedBoost = this;
-        else Check(true);
+        else
+        {
+            // One button waits for the turn to close: the last one pressed.
+            boosters.ClearWaiting();
+            Check(true);
+        }
         Refresh();
     }
 

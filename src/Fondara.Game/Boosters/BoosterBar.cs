@@ -7,7 +7,7 @@ namespace Fondara.Game.Boosters;
 /// Lays out the in-level booster buttons: a column between the level's interface and the board in a landscape
 /// window, a larger two by two block right of the interface above the board in a portrait one.
 /// </summary>
-public class BoosterBar : Component
+public class BoosterBar : HudPlacement
 {
     /// <summary>Distance between the centres of two buttons, in canvas units.</summary>
     public float spacing = 90f;
@@ -18,20 +18,8 @@ public class BoosterBar : Component
     /// <summary>A portrait window draws the interface smaller: the buttons grow back by this much.</summary>
     public const float PortraitScale = 1.35f;
 
-    private bool? landscape;
-
-    protected override void OnEnable()
+    protected override void Lay(UIRect rect)
     {
-        landscape = null;
-        Place();
-    }
-
-    protected override void LateUpdate() => Place();
-
-    private void Place()
-    {
-        if (landscape == Screen.isLandscape || GetComponent<UIRect>() is not { } rect) return;
-        landscape = Screen.isLandscape;
         rect.anchor = Screen.isLandscape
             ? new Vector2(CameraFit.LandscapeHudShare, 0.5f)
             : new Vector2(PortraitAcross, 1f - CameraFit.PortraitHudShare * 0.5f);

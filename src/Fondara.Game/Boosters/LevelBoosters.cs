@@ -106,6 +106,17 @@ public sealed partial class LevelBoosters : ISessionBoosters
         }
     }
 
+    /// <summary>No in-level button waits for the turn to close.</summary>
+    public void ClearWaiting()
+    {
+        foreach (var icon in InGameBoosts)
+        {
+            if (!icon.checkOn) continue;
+            icon.checkOn = false;
+            icon.Refresh();
+        }
+    }
+
     /// <summary>A button pressed while the board was busy is armed once the turn has closed.</summary>
     private void ArmWaitingBoost()
     {

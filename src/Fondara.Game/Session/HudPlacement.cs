@@ -27,6 +27,12 @@ public class HudPlacement : Component
     {
         if (landscape == Screen.isLandscape || GetComponent<UIRect>() is not { } rect) return;
         landscape = Screen.isLandscape;
+        Lay(rect);
+    }
+
+    /// <summary>Places the element for the window's orientation; runs again whenever it turns.</summary>
+    protected virtual void Lay(UIRect rect)
+    {
         transform.localPosition = Screen.isLandscape ? landscapeOffset : Vector2.Zero;
         rect.anchor = (Screen.isLandscape, overBoard) switch
         {

@@ -100,13 +100,18 @@ public class InLevelBoosterTests : GameTest
     {
         var game = LevelText.Game(PlayGame.SwapLeftMatches);
         BoosterWallet.Add(BoostType.Bomb, 1);
+        BoosterWallet.Add(BoostType.ExplodeArea, 1);
         game.Swap(1, 1, -1, 0, settle: false);
         Assert.True(PlayGame.Lm.DragBlocked);
         Click(game.Host, InLevel(BoostType.Bomb));
         Assert.Equal(BoostType.None, Current.ArmedType);
         Assert.True(InLevel(BoostType.Bomb).checkOn);
+        // The last button pressed is the one that waits.
+        Click(game.Host, InLevel(BoostType.ExplodeArea));
+        Assert.False(InLevel(BoostType.Bomb).checkOn);
         game.RunUntilStill();
-        Assert.Equal(BoostType.Bomb, Current.ArmedType);
+        Assert.Equal(BoostType.ExplodeArea, Current.ArmedType);
+        Assert.Equal(1, BoosterWallet.Count(BoostType.ExplodeArea));
         Assert.Equal(1, BoosterWallet.Count(BoostType.Bomb));
     }
 

@@ -35,15 +35,17 @@ internal sealed class BoosterHand
     public bool Step(HeadlessHost host, LevelManager lm)
     {
         if (armed == BoostType.FreeMove) return CheckFreeMoveSpent(lm);
-        if (!AutoPlayer.BoardIsStill(lm) || lm.turnsClosed == seenTurns) return false;
+        if (!AutoPlayer.BoardIsStill(lm) || lm.tutorialTime || lm.turnsClosed == seenTurns) return false;
         seenTurns = lm.turnsClosed;
-        if (random.Next(4) != 0) return false;
+        // The first still board always gets one, later ones now and then.
+        if (Used + Cancelled > 0 && random.Next(3) != 0) return false;
         var type = Kinds[random.Next(Kinds.Length)];
         var icon = LevelBoosters.Current!.InGameBoosts.Find(i => i.type == type);
         if (icon is null || !icon.gameObject.activeInHierarchy) return false;
         BoosterWallet.Add(type, 1);
         countBefore = BoosterWallet.Count(type);
-        if (random.Next(5) == 0)
+        // ExtraMoves acts at once: only an armed booster can be cancelled.
+        if (type != BoostType.ExtraMoves && random.Next(5) == 0)
         {
             Cancel(host, icon);
             return true;
@@ -78,8 +80,7 @@ internal sealed class BoosterHand
         Press(host, icon);
         Press(host, icon);
         Cancelled++;
-        if (icon.type != BoostType.ExtraMoves && BoosterWallet.Count(icon.type) != countBefore) fail($"cancelling {icon.type} spent it");
-        if (icon.type == BoostType.ExtraMoves) Spent(icon.type);
+        if (BoosterWallet.Count(icon.type) != countBefore) fail($"cancelling {icon.type} spent it");
         if (LevelBoosters.Current!.ArmedType != BoostType.None) fail($"{icon.type} stays armed after its second press");
     }
 

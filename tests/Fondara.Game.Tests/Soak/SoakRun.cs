@@ -28,6 +28,17 @@ internal sealed class SoakRun
     }
 
     public int Turns => checkedTurns;
+    private BoosterHand? hand;
+    /// <summary>Boosters used and blasts set off by the booster hand (none without <see cref="WithBoosters"/>).</summary>
+    public int BoostersUsed => hand?.Used ?? 0;
+    public int Blasts => hand?.Blasts ?? 0;
+
+    /// <summary>Between the bot's moves, boosters are armed and used at random, each use checked.</summary>
+    public SoakRun WithBoosters()
+    {
+        hand = new BoosterHand(seed, Fail);
+        return this;
+    }
     /// <summary>
     /// Turns closed without a move: on a board already won (the multicolors left on it go off) or after an
     /// ingredient left through an exit (the board refills). Any other turn without a move fails the run.
@@ -73,7 +84,7 @@ internal sealed class SoakRun
         while (InPlay(lm.gameStatus) && bot.MovesStarted < maxMoves)
         {
             if (Time.time > until) Fail($"still playing after {maxGameSeconds} s of game time");
-            bot.Apply(game.Host);
+            if (hand?.Step(game.Host, lm) != true) bot.Apply(game.Host);
             game.Host.Step();
             var still = PlayGame.IsStill();
             if (!still && busySince < 0f) busySince = Time.time;
@@ -82,7 +93,7 @@ internal sealed class SoakRun
             if (lm.turnsClosed != turns)
             {
                 turns = lm.turnsClosed;
-                CountFreeTurn(lm, bot.MovesStarted);
+                CountFreeTurn(lm, bot.MovesStarted + Blasts);
                 CheckInvariants(lm);
             }
             // A sweep or an explosion that takes long is no stall of the board.
