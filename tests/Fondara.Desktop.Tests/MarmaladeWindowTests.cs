@@ -16,13 +16,13 @@ public class MarmaladeWindowTests
     public const string Hit = "MarmaladeAnimation.ReachItem() :: a flight has hit its target";
 
     [XdotoolTheory]
-    [InlineData(1, TakeOff)]
-    [InlineData(2, TakeOff)]
-    [InlineData(1, Hit)]
+    [InlineData(4, TakeOff)]
+    [InlineData(5, TakeOff)]
+    [InlineData(4, Hit)]
     public void A_marmalade_swapped_with_a_stripe_sends_flights_that_are_drawn_in_the_air_and_hit(int level, string shownAt)
     {
         using var run = GameRun.StartWithScreenshot("--levels", Path.GetFullPath("Levels/Marmalade.json"), "--level",
-            level.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--no-tutorial", "--quit-after-turns", "1");
+            level.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--quit-after-turns", "1");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Playing");
         Xdotool.Drag(window, 537 + 2 * 90, RowY, 537 + 3 * 90, RowY);
@@ -39,7 +39,7 @@ public class MarmaladeWindowTests
     [XdotoolFact]
     public void Every_flight_hits_and_the_turn_then_ends()
     {
-        using var run = GameRun.Start("--levels", Path.GetFullPath("Levels/Marmalade.json"), "--level", "1", "--seed", "1", "--no-tutorial", "--quit-after-turns", "1");
+        using var run = GameRun.Start("--levels", Path.GetFullPath("Levels/Marmalade.json"), "--level", "4", "--seed", "1", "--quit-after-turns", "1");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Playing");
         Xdotool.Drag(window, 537 + 2 * 90, RowY, 537 + 3 * 90, RowY);

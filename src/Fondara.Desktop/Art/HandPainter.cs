@@ -8,7 +8,7 @@ namespace Fondara.Desktop.Art;
 /// </summary>
 public static class HandPainter
 {
-    public const string Hand = "tutorial_hand";
+    public const string Hand = Fondara.Game.Tutorial.TutorialOverlay.HandSprite;
 
     private static readonly Rgba Outline = Rgba.Hex(0x2A1B4D);
     private static readonly Rgba GloveColor = Rgba.Hex(0xFFF8FC);

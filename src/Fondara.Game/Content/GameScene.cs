@@ -7,8 +7,9 @@ using Fondara.Game.Session;
 namespace Fondara.Game.Content;
 
 /// <summary>
-/// The scene "game", built in code: the global canvas (settings menu, banner), the object pool, the hint search, the parent of the
-/// boards, the level view (its interface) and the map view, and the session controller carrying the camera.
+/// The scene "game", built in code: the global canvas (settings menu, banner, help screens), the object pool, the hint search,
+/// the tutorial, the parent of the boards, the level view (its interface) and the map view, and the session controller
+/// carrying the camera.
 /// </summary>
 public static class GameScene
 {

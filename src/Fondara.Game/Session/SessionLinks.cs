@@ -4,7 +4,8 @@ namespace Fondara.Game.Session;
 
 /// <summary>
 /// Where the session reaches the menus, the player's state, analytics, boosters, the hint search and the tutorial.
-/// Each starts as a simple stand-in; the parts that own them put their own in place.
+/// Each starts as a simple stand-in, or unset where the scene brings its own (hint search, tutorial); the parts that
+/// own them put their own in place.
 /// </summary>
 public static class SessionLinks
 {

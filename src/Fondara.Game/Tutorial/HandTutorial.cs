@@ -32,8 +32,12 @@ public class HandTutorial : Component
         var ai = AI.THIS;
         tipItem = ai?.TipItem;
         vDirection = ai?.vDirection ?? Vector3.Zero;
-        if (tipItem is not null) tipItem.tutorialUsableItem = true;
-        if (LevelManager.THIS is { } lm) lm.tutorialTime = true;
+        // Presses are held to the shown item only when there is one: never to none at all.
+        if (tipItem is not null && LevelManager.THIS is { } lm)
+        {
+            tipItem.tutorialUsableItem = true;
+            lm.tutorialTime = true;
+        }
         StartSweep();
     }
 

@@ -138,4 +138,22 @@ public class GuidedStepTests : GameTest
         Assert.DoesNotContain(Component.FindObjectsOfType<SpriteRenderer>(), s => s.sortingLayerName == "UI" && s.GetComponentInParent<Item>() is not null);
         Assert.All(game.Board.squaresArray, s => Assert.Equal("Board", s.GetSpriteRenderer()!.sortingLayerName));
     }
+
+    [Fact]
+    public void The_bot_plays_the_move_the_step_shows()
+    {
+        var game = Start(2, ColumnOfFour);
+        Assert.True(StepShown);
+        var mover = game.ItemAt(4, 3);
+        var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        game.Host.RunUntil(() =>
+        {
+            bot.Apply(game.Host);
+            return PlayGame.Lm.moveID > 0;
+        }, 10f, "the bot's first move");
+        game.RunUntilStill();
+        Assert.Equal(GameState.Playing, PlayGame.Lm.GameStatus);
+        Assert.Same(mover, PlayGame.Lm.lastDraggedItem);
+        Assert.Contains(game.Board.GetItems(), i => i.currentType == ItemsTypes.HORIZONTAL_STRIPED);
+    }
 }
