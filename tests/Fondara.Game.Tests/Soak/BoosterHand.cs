@@ -37,15 +37,15 @@ internal sealed class BoosterHand
         if (armed == BoostType.FreeMove) return CheckFreeMoveSpent(lm);
         if (!AutoPlayer.BoardIsStill(lm) || lm.tutorialTime || lm.turnsClosed == seenTurns) return false;
         seenTurns = lm.turnsClosed;
-        // The first still board always gets one, later ones now and then.
-        if (Used + Cancelled > 0 && random.Next(3) != 0) return false;
+        // Still boards get one until one has been used, later ones now and then.
+        if (Used > 0 && random.Next(3) != 0) return false;
         var type = Kinds[random.Next(Kinds.Length)];
         var icon = LevelBoosters.Current!.InGameBoosts.Find(i => i.type == type);
         if (icon is null || !icon.gameObject.activeInHierarchy) return false;
         BoosterWallet.Add(type, 1);
         countBefore = BoosterWallet.Count(type);
         // ExtraMoves acts at once: only an armed booster can be cancelled.
-        if (type != BoostType.ExtraMoves && random.Next(5) == 0)
+        if (type != BoostType.ExtraMoves && Used > 0 && random.Next(5) == 0)
         {
             Cancel(host, icon);
             return true;
