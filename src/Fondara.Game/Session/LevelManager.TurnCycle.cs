@@ -27,6 +27,7 @@ public partial class LevelManager
     public int turnsClosed;
 
     private static readonly WaitForSeconds findMatchDelay = new(0.2f);
+    private int delayedResolutions;
     private readonly List<Item> markedScratch = new();
     private WaitWhileDestroyPipeline? waitPipeline;
     private WaitWhileDestroying? waitDestroying;
@@ -40,9 +41,15 @@ public partial class LevelManager
         else StartResolution();
     }
 
+    /// <summary>
+    /// Resolves the board after a short delay. The turn stays open meanwhile: the destruction that came before may
+    /// have started a loop that settles sooner, and that loop looks once more instead of closing a turn of its own.
+    /// </summary>
     public IEnumerator FindMatchDelay()
     {
+        delayedResolutions++;
         yield return findMatchDelay;
+        delayedResolutions--;
         FindMatches();
     }
 
@@ -108,6 +115,8 @@ public partial class LevelManager
                     case Phase.Decide:
                         if (!AnyItems(combines) && !board.DestroyingItemsExist() && !board.AnyEmptySquares() && !lm.checkMatchesAgain)
                         {
+                            // A delayed resolution still to come belongs to this turn: wait for it here.
+                            if (lm.delayedResolutions > 0) return Yield(null);
                             phase = Phase.Done;
                             combines = null!;
                             lm.CloseTurn();

@@ -161,6 +161,31 @@ public class InLevelBoosterTests : GameTest
         Assert.Equal(0, BoosterWallet.Count(type));
     }
 
+    [Theory]
+    // Under the caged candy, and on it (the cage takes the hit).
+    [InlineData(1, 1)]
+    [InlineData(1, 0)]
+    public void A_bomb_by_a_caged_candy_closes_one_turn(int col, int row)
+    {
+        // The cage keeps its candy: nothing refills the bombed cell, so the blast's turn has nothing to wait for.
+        var game = LevelText.Game(new[]
+        {
+            "o*#0 o+w*#1 o*#2",
+            "o#1  o#2    o#0",
+            "o#2  o#0    o#1",
+        });
+        var lm = PlayGame.Lm;
+        var turns = lm.turnsClosed;
+        BoosterWallet.Add(BoostType.Bomb, 1);
+        Click(game.Host, InLevel(BoostType.Bomb));
+        Tap(game, col, row);
+        game.RunUntilStill();
+        // Past every delayed part of the blast: no turn closes after it.
+        game.Host.RunSeconds(BoostAnimation.FallbackSeconds);
+        Assert.True(PlayGame.IsStill());
+        Assert.Equal(turns + 1, lm.turnsClosed);
+    }
+
     [Fact]
     public void An_armed_booster_is_cleared_unspent_when_the_level_ends()
     {
