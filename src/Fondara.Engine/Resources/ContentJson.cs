@@ -14,22 +14,34 @@ public static class ContentJson
     /// <summary>Reads <paramref name="json"/> as a <typeparamref name="T"/>; null (logged as an error naming <paramref name="source"/>) when it cannot.</summary>
     public static T? Deserialize<T>(string json, string source) where T : class
     {
+        if (!TryDeserialize<T>(json, out var value, out var problem))
+        {
+            Log.Error($"ContentJson.Deserialize() {source}: {problem}");
+            return null;
+        }
+        if (value == null) Log.Warning($"ContentJson.Deserialize() {source} holds null, not a {typeof(T).Name}");
+        return value;
+    }
+
+    /// <summary>Reads <paramref name="json"/> as a <typeparamref name="T"/>; false with what was wrong when it cannot. Logs nothing.</summary>
+    public static bool TryDeserialize<T>(string json, out T? value, out string problem) where T : class
+    {
+        problem = "";
         try
         {
-            var value = JsonSerializer.Deserialize<T>(json, Options);
-            if (value == null) Log.Warning($"ContentJson.Deserialize() {source} holds null, not a {typeof(T).Name}");
-            return value;
+            value = JsonSerializer.Deserialize<T>(json, Options);
+            return true;
         }
         catch (JsonException e)
         {
-            Log.Error($"ContentJson.Deserialize() {source}: {Describe(e)}");
-            return null;
+            problem = Describe(e);
         }
         catch (NotSupportedException e)
         {
-            Log.Error($"ContentJson.Deserialize() {source}: {typeof(T).Name} cannot be read from JSON: {e.Message}");
-            return null;
+            problem = $"{typeof(T).Name} cannot be read from JSON: {e.Message}";
         }
+        value = null;
+        return false;
     }
 
     /// <summary>"line L, position P (at $.path): message", with 1-based line and position.</summary>

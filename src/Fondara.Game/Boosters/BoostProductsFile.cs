@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Fondara.Engine;
 
 namespace Fondara.Game.Boosters;
@@ -20,14 +19,9 @@ public static class BoostProductsFile
     {
         var result = new BoostProduct?[(int)BoostType.None];
         if (json is null) return result;
-        File? file;
-        try
+        if (!ContentJson.TryDeserialize<File>(json, out var file, out var unreadable))
         {
-            file = JsonSerializer.Deserialize<File>(json, ContentJson.Options);
-        }
-        catch (JsonException e)
-        {
-            Log.Error("BoostProductsFile.Read() :: the booster products cannot be read: " + ContentJson.Describe(e));
+            Log.Error("BoostProductsFile.Read() :: the booster products cannot be read: " + unreadable);
             return result;
         }
         var entries = file?.products ?? new List<Entry?>();

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Fondara.Engine;
 using Fondara.Game.Board;
 
@@ -31,14 +30,9 @@ public static class BlockTemplatesFile
     {
         var result = new List<Block>();
         if (json is null) return result;
-        File? file;
-        try
+        if (!ContentJson.TryDeserialize<File>(json, out var file, out var unreadable))
         {
-            file = JsonSerializer.Deserialize<File>(json, ContentJson.Options);
-        }
-        catch (JsonException e)
-        {
-            Log.Error("BlockTemplatesFile.Read() :: the block templates cannot be read: " + ContentJson.Describe(e));
+            Log.Error("BlockTemplatesFile.Read() :: the block templates cannot be read: " + unreadable);
             return result;
         }
         var blocks = file?.blocks ?? new List<Block>();

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Fondara.Engine;
 using Fondara.Game.Board;
 
@@ -33,14 +32,9 @@ public sealed class MarmaladePrioritization
     {
         var result = new MarmaladePrioritization();
         if (json is null) return result;
-        File? file;
-        try
+        if (!ContentJson.TryDeserialize<File>(json, out var file, out var unreadable))
         {
-            file = JsonSerializer.Deserialize<File>(json, ContentJson.Options);
-        }
-        catch (JsonException e)
-        {
-            Log.Error("MarmaladePrioritization.Read() :: the marmalade priorities cannot be read: " + e.Message);
+            Log.Error("MarmaladePrioritization.Read() :: the marmalade priorities cannot be read: " + unreadable);
             return result;
         }
         foreach (var name in file?.prioritySquares ?? new List<string>())
