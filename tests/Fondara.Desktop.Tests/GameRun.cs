@@ -15,9 +15,10 @@ public sealed class GameRun : IDisposable
     private readonly Task<string> stdout;
     private readonly Task<string> stderr;
 
-    private GameRun(IEnumerable<string> args, bool screenshot)
+    private GameRun(IEnumerable<string> args, bool screenshot, Action<string>? prepare = null)
     {
         Dir = Directory.CreateTempSubdirectory("fondara-run-").FullName;
+        prepare?.Invoke(Dir);
         var own = screenshot ? new[] { "--data-dir", Dir, "--screenshot", Shot } : new[] { "--data-dir", Dir };
         process = GameProcess.Start(args.Concat(own), env => env["DISPLAY"] = VirtualDisplay.Name);
         stdout = process.StandardOutput.ReadToEndAsync();
@@ -25,6 +26,9 @@ public sealed class GameRun : IDisposable
     }
 
     public static GameRun Start(params string[] args) => new(args, screenshot: false);
+
+    /// <summary>Starts the game on a data folder that <paramref name="prepare"/> fills first (stored progress, say).</summary>
+    public static GameRun Start(Action<string> prepare, bool screenshot, params string[] args) => new(args, screenshot, prepare);
 
     /// <summary>Starts the game with <c>--screenshot</c> into <see cref="Shot"/>.</summary>
     public static GameRun StartWithScreenshot(params string[] args) => new(args, screenshot: true);
