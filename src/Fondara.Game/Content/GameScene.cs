@@ -28,6 +28,7 @@ public static class GameScene
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = BuildMapView();
+        WalletScene.Build(map);
         BoosterHud.Build(level, map);
 
         var controller = new GameObject("LevelManager");
