@@ -24,6 +24,9 @@ public abstract class AmountLabel : Component
         Show(false);
     }
 
+    // A label given after the component was added is filled here.
+    protected override void Start() => Show(false);
+
     protected override void OnDisable() => Unsubscribe(Changed);
 
     private void Changed() => Show(true);

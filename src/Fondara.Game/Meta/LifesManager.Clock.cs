@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fondara.Engine;
+using Fondara.Game.Services;
 
 namespace Fondara.Game.Meta;
 
@@ -18,6 +19,8 @@ public partial class LifesManager
     /// <summary>Loads the lives and credits the time since they were stored: once per run of the game.</summary>
     private static void Initialize()
     {
+        // The game is in front: it shows the lives itself.
+        Notifications.CancelAll();
         var s = S;
         var stored = PlayerPrefs.GetInt(LifesKey, MaxLifes);
         if (stored is < 0 or > MaxLifes) Log.Warning($"LifesManager.Initialize() :: {stored} lives were stored; kept between 0 and {MaxLifes}");
