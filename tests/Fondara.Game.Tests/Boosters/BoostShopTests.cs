@@ -34,7 +34,7 @@ public class BoostShopTests : GameTest
     }
 
     [Fact]
-    public void Too_few_coins_keep_the_shop_open_and_change_nothing()
+    public void Too_few_coins_change_nothing_and_open_the_coin_shop()
     {
         var game = Game(coins: 1);
         Click(game.Host, InLevel(BoostType.ExplodeArea));
@@ -43,6 +43,7 @@ public class BoostShopTests : GameTest
         Assert.Equal(1, Wallet.Gems);
         Assert.Equal(0, Wallet.Count(BoostType.ExplodeArea));
         Assert.Equal(BoostShop.NotEnoughCoins, BoostShop.Instance!.description!.text);
+        Assert.True(GemsShop.Instance!.gameObject.activeSelf);
     }
 
     [Fact]

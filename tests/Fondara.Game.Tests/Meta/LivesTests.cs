@@ -85,6 +85,19 @@ public class LivesTests : GameTest
         Assert.Equal(coinShop, LifeShopOpen);
     }
 
+    [Fact]
+    public void The_buy_one_price_is_the_shop_s_data_not_the_text_on_its_button()
+    {
+        var host = OnMap(lifes: 2, coins: 20);
+        var shop = LifeShop.Instance!;
+        LifeShop.Open();
+        var price = shop.transform.FindDeep("BuyOne")!.FindDeep("Label")!.gameObject.GetComponent<Text>()!;
+        Assert.Contains(shop.CostOfOne + " coins", price.text);
+        price.text = "One life: 1 coins";
+        Press.Button(host, shop.gameObject, "BuyOne");
+        Assert.Equal((3, 20 - shop.CostOfOne), (Lives.Lifes, Wallet.Gems));
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(4, true)]
