@@ -2,6 +2,7 @@ using System.Globalization;
 using Fondara.Engine;
 using Fondara.Game.Menus;
 using Fondara.Game.Meta;
+using Fondara.Game.Services;
 using Fondara.Game.Session;
 using Fondara.Game.Store;
 
@@ -36,7 +37,7 @@ public static class WalletPopups
         countdown.gameObject.AddComponent<LIFESAddCounter>().label = countdown;
         Colored(UiParts.TextButton(go.transform, "Refill", "Refill all: " + Coins(shop.CostIfRefill), new Vector2(0f, -40f), new Vector2(420f, 76f), shop.BuyRefill), Mint);
         Colored(UiParts.TextButton(go.transform, "BuyOne", "One life: " + Coins(shop.CostOfOne), new Vector2(0f, -128f), new Vector2(420f, 76f), shop.BuyOneLife), Gold);
-        shop.video = VideoButton(go.transform, "One life for a video", shop.ShowAds);
+        VideoButton(go, "One life for a video", shop.ShowAds);
         Finish(go);
     }
 
@@ -58,7 +59,7 @@ public static class WalletPopups
         }
         shop.message = UiParts.Label(go.transform, "", 24f, new Vector2(0f, top - packs.Count * 84f + 20f), false, 540f);
         shop.message.color = Gold;
-        shop.video = VideoButton(go.transform, "50 coins for a video", shop.ShowAds);
+        VideoButton(go, "50 coins for a video", shop.ShowAds);
         Finish(go);
     }
 
@@ -94,12 +95,13 @@ public static class WalletPopups
         go.SetActive(false);
     }
 
-    private static GameObject VideoButton(Transform parent, string text, Action onClick)
+    /// <summary>The watch-a-video button at the foot of a popup, shown only while a video is available.</summary>
+    private static void VideoButton(GameObject popup, string text, Action onClick)
     {
-        var button = UiParts.TextButton(parent, "Video", text, new Vector2(0f, -parent.gameObject.GetComponent<UIRect>()!.size.Y * 0.5f + 56f), new Vector2(420f, 70f), onClick);
+        var button = UiParts.TextButton(popup.transform, "Video", text, new Vector2(0f, -popup.GetComponent<UIRect>()!.size.Y * 0.5f + 56f), new Vector2(420f, 70f), onClick);
         Colored(button, Sky);
         button.gameObject.SetActive(false);
-        return button.gameObject;
+        popup.AddComponent<RewardedVideoShown>().button = button.gameObject;
     }
 
     /// <summary>A plain picture that takes no presses.</summary>

@@ -1,5 +1,4 @@
 using Fondara.Engine;
-using Fondara.Game.Services;
 using Fondara.Game.Store;
 
 namespace Fondara.Game.Meta;
@@ -25,8 +24,6 @@ public class LifeShop : Component
     public int CostIfRefill = 12;
     /// <summary>Coins for one life.</summary>
     public int CostOfOne = 4;
-    /// <summary>The watch-a-video button, shown only while a rewarded video is available.</summary>
-    public GameObject? video;
 
     protected override void Awake() => Instance = this;
 
@@ -35,13 +32,7 @@ public class LifeShop : Component
         if (HostContext.Current.Instance<LifeShop>() == this) Instance = null;
     }
 
-    protected override void OnEnable()
-    {
-        ShowHearts();
-        ShowVideo();
-    }
-
-    protected override void Update() => ShowVideo();
+    protected override void OnEnable() => ShowHearts();
 
     /// <summary>Opens the shop; with the set full it stays shut. True when it is open.</summary>
     public static bool Open()
@@ -94,10 +85,5 @@ public class LifeShop : Component
     {
         var owned = LifesManager.Instance?.Lifes ?? 0;
         for (var i = 0; i < hearts.Length; i++) hearts[i].sprite = i < owned ? redHearthSprite : emptyHearthSprite;
-    }
-
-    private void ShowVideo()
-    {
-        if (video is not null && video.activeSelf != Advertising.IsRewardedAvailable) video.SetActive(Advertising.IsRewardedAvailable);
     }
 }

@@ -1,7 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Meta;
 using Fondara.Game.Platform;
-using Fondara.Game.Services;
 
 namespace Fondara.Game.Store;
 
@@ -21,7 +20,6 @@ public class GemsShop : Component
 
     public List<CoinPack> packs = new();
     public Text? message;
-    public GameObject? video;
 
     protected override void Awake() => Instance = this;
 
@@ -33,10 +31,7 @@ public class GemsShop : Component
     protected override void OnEnable()
     {
         if (message is not null) message.text = "";
-        ShowVideo();
     }
-
-    protected override void Update() => ShowVideo();
 
     public static void Open()
     {
@@ -69,10 +64,5 @@ public class GemsShop : Component
         InitScript.waitedPurchaseGems = pack.coins;
         wallet.PurchaseSucceded();
         Log.Info($"GemsShop.Purchased() :: {pack.productId} bought: {pack.coins} coins");
-    }
-
-    private void ShowVideo()
-    {
-        if (video is not null && video.activeSelf != Advertising.IsRewardedAvailable) video.SetActive(Advertising.IsRewardedAvailable);
     }
 }

@@ -84,7 +84,7 @@ public class AdvertTests : GameTest
         LifesManager.Instance!.SpendLife(1);
         LifeShop.Open();
         GemsShop.Open();
-        var videos = new[] { LifeShop.Instance!.video!, GemsShop.Instance!.video! };
+        var videos = new[] { LifeShop.Instance!.transform.FindDeep("Video")!.gameObject, GemsShop.Instance!.transform.FindDeep("Video")!.gameObject };
         host.Step();
         Assert.All(videos, v => Assert.True(v.activeSelf));
         network.rewardedLoaded = false;
