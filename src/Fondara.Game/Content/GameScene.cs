@@ -28,6 +28,7 @@ public static class GameScene
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = Meta.Map.MapView.Build();
+        WalletScene.Build(map.Canvas);
         BoosterHud.Build(level, map.Canvas);
 
         var controller = new GameObject("LevelManager");
