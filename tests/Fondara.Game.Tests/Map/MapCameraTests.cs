@@ -147,6 +147,9 @@ public class MapCameraTests : GameTest
         game.DragScreen(new Vector2(640, 300), new Vector2(640, 400));
         Assert.NotEqual(start, game.View);
         game.Host.Step(60);
+        // The fling may carry the button under the top bar, which takes the click itself.
+        game.Map.MapCamera!.CenterOn(game.Map.Level(21)!.transform.position);
+        game.Host.Step();
         game.ClickLevel(game.Map.GetLastestReachedLevel());
         Assert.Equal(new[] { "LevelSelected 21" }, game.Events.raised);
         Assert.NotEqual(GameState.Map, LevelManager.THIS.GameStatus);
