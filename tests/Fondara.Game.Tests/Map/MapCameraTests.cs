@@ -143,8 +143,7 @@ public class MapCameraTests : GameTest
         Assert.Empty(game.Events.raised);
 
         second.SetActive(false);
-        // A short drag: the newest level stays clear of the top bar over the map.
-        game.DragScreen(new Vector2(640, 300), new Vector2(640, 400));
+        game.DragScreen(new Vector2(640, 200), new Vector2(640, 500));
         Assert.NotEqual(start, game.View);
         game.Host.Step(60);
         // The fling may carry the button under the top bar, which takes the click itself.
