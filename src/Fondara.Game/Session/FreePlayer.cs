@@ -11,5 +11,5 @@ public sealed class FreePlayer : ISessionPlayer
     public bool SpendLife() => true;
     public void AddLife() { }
     public void OpenDailyMenu() { }
-    public void OpenMenuPlay(int level) => LevelStarter.Play(level);
+    public void OpenMenuPlay(int level) => SessionLinks.Menus.ShowMenuPlay(level);
 }

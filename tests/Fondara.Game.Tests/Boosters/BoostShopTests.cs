@@ -79,7 +79,7 @@ public class BoostShopTests : GameTest
         LevelText.UseLevels(LevelText.SmallLevel(1));
         LevelText.LoadScene(host);
         PlayerPrefs.SetInt(BoosterWallet.GemsKey, 50);
-        Click(host, OnMap(BoostType.Marmalade));
+        Click(host, PreLevel(host, BoostType.Marmalade));
         Assert.True(ShopOpen);
         Assert.True(Fondara.Game.Session.LevelStarter.Play(1));
         Assert.False(ShopOpen);
