@@ -22,7 +22,6 @@ public static class BoosterHud
 
     public static void Build(GameObject levelView, GameObject mapView)
     {
-        BoosterWallet.GiveFirstLaunchGems();
         RegisterBlasts();
         var global = GameObject.Find("CanvasGlobal") ?? levelView;
         BuildShop(global.transform);

@@ -27,10 +27,11 @@ public static class GameScene
         Tutorial.TutorialOverlay.Build(GameScenes.Options);
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
-        var map = BuildMapView();
-        BoosterHud.Build(level, map);
+        var map = Meta.Map.MapView.Build();
+        WalletScene.Build(map.Canvas);
+        BoosterHud.Build(level, map.Canvas);
         Menus.MenuScene.AddPauseButton(level);
-        Menus.MenuScene.AddSettingsButton(map);
+        Menus.MenuScene.AddSettingsButton(map.Canvas);
 
         var controller = new GameObject("LevelManager");
         var cam = controller.AddComponent<Camera>();
@@ -40,7 +41,7 @@ public static class GameScene
         lm.fieldBoardPrefab = GameTemplates.FieldBoard;
         lm.FieldsParent = fields;
         lm.Level = level;
-        lm.LevelsMap = map;
+        lm.LevelsMap = map.Root;
         lm.winTrail = EffectTemplates.Trail;
         ScoreHud.BuildPopups(lm);
         controller.AddComponent<CameraFitter>();
@@ -106,22 +107,6 @@ public static class GameScene
         ScoreHud.BuildFloatingTexts(root.transform);
         Targets.TargetPanel.Build(hud.transform, -198f);
         root.SetActive(false);
-        return root;
-    }
-
-    /// <summary>The map view: the title and the level buttons.</summary>
-    private static GameObject BuildMapView()
-    {
-        var root = new GameObject("LevelsMap");
-        root.AddComponent<Canvas>();
-        var title = UiParts.Label(root.transform, "Fondara", 80f, Vector2.Zero, true, 700f);
-        title.rect.anchor = new Vector2(0.5f, 0.88f);
-        title.color = new Color(1f, 0.93f, 0.98f);
-        var grid = new GameObject("Levels");
-        grid.transform.SetParent(root.transform, false);
-        grid.AddComponent<UIRect>().anchor = new Vector2(0.5f, 0.76f);
-        grid.AddComponent<LevelChooser>();
-        Tutorial.HelpScreens.AddMapButton(root.transform);
         return root;
     }
 }

@@ -129,7 +129,7 @@ public partial class AnimationEventManager
             PopupStack.Show(shop);
             return;
         }
-        Log.Info("AnimationEventManager.OpenCoinShop() :: not enough coins, and the coin shop is not open yet");
+        Log.Info("AnimationEventManager.OpenCoinShop() :: not enough coins, and there is no coin shop in the scene");
         if (transform.FindDeep("Message")?.gameObject.GetComponent<Text>() is { } message) message.text = "Not enough coins";
     }
 }

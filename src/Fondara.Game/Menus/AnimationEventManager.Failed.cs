@@ -1,6 +1,6 @@
 using Fondara.Engine;
-using Fondara.Game.Boosters;
 using Fondara.Game.Meta;
+using Fondara.Game.Store;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Menus;
@@ -9,22 +9,17 @@ namespace Fondara.Game.Menus;
 public partial class AnimationEventManager
 {
     private Button? buyButton;
-    private bool videoRunning;
 
     private void PreFailedShown()
     {
         buyButton ??= transform.Find("Image/Buttons/Buy")?.gameObject.GetComponent<Button>();
         if (buyButton is not null) buyButton.interactable = true;
-        videoRunning = false;
         if (transform.FindDeep("Message")?.gameObject.GetComponent<Text>() is { } message) message.text = "";
     }
-
-    private bool PreFailedOffersVideo() => gameObject.name == "PreFailed" && !Popup.IsOpen && MenuLinks.Videos.IsAvailable;
 
     /// <summary>The offer's countdown has run out: with nothing added the level is lost.</summary>
     private void PreFailedFinished()
     {
-        ShowVideo(false);
         Popup.Close();
         if (Session is { } lm && lm.levelData.limit < 1) lm.FailureOfferFinished();
     }
@@ -40,7 +35,7 @@ public partial class AnimationEventManager
     {
         Click();
         if (Session is not { GameStatus: GameState.PreFailed } lm) return;
-        if (!BoosterWallet.SpendGems(lm.FailedCost))
+        if (InitScript.Instance is not { } wallet || !wallet.SpendGems(lm.FailedCost))
         {
             OpenCoinShop();
             return;
@@ -69,27 +64,13 @@ public partial class AnimationEventManager
         Popup.SkipToEnd();
     }
 
-    /// <summary>A rewarded video for what the popup offers; the continue, when watched, goes on with the level.</summary>
+    /// <summary>A rewarded video for what the popup offers; the offer's countdown waits while it plays.</summary>
     public void ShowAds()
     {
-        if (!Popup.IsShown || videoRunning || !MenuLinks.Videos.IsAvailable) return;
+        if (!Popup.IsShown || InitScript.Instance is not { } player) return;
         Click();
-        var reward = gameObject.name switch
-        {
-            "PreFailed" => RewardsType.GetGoOn,
-            "LiveShop" => RewardsType.GetLifes,
-            _ => RewardsType.GetGems,
-        };
-        videoRunning = true;
-        WaitForGiveUp();
-        MenuLinks.Videos.Show(reward, watched =>
-        {
-            videoRunning = false;
-            if (!this || !Popup.IsShown) return;
-            if (reward != RewardsType.GetGoOn) CloseMenu();
-            else if (watched && Session is { GameStatus: GameState.PreFailed }) GoOnFailed();
-            else Popup.speed = 1f;
-        });
+        if (gameObject.name == "PreFailed") WaitForGiveUp();
+        player.ShowAds(gameObject.name);
     }
 
     /// <summary>The game-over popup, with its sound.</summary>

@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Meta;
 
 namespace Fondara.Game.Menus;
 
@@ -12,8 +13,8 @@ public partial class AnimationEventManager
     /// <summary>Each switch shows its stored setting.</summary>
     private void ShowSwitches()
     {
-        ShowSwitch("Sound", "Sound/Sound");
-        ShowSwitch("Music", "Music/Music");
+        ShowSwitch(InitScript.SoundKey, "Sound/Sound");
+        ShowSwitch(InitScript.MusicKey, "Music/Music");
     }
 
     private void ShowSwitch(string key, string path)
@@ -25,9 +26,9 @@ public partial class AnimationEventManager
 
     public static bool IsOff(int decibels) => decibels <= OffDecibels;
 
-    public void SoundOff(GameObject offMarker) => Toggle(offMarker, AudioMixer.SoundVolume, "Sound");
+    public void SoundOff(GameObject offMarker) => Toggle(offMarker, AudioMixer.SoundVolume, InitScript.SoundKey);
 
-    public void MusicOff(GameObject offMarker) => Toggle(offMarker, AudioMixer.MusicVolume, "Music");
+    public void MusicOff(GameObject offMarker) => Toggle(offMarker, AudioMixer.MusicVolume, InitScript.MusicKey);
 
     private static void Toggle(GameObject offMarker, string parameter, string key)
     {

@@ -10,8 +10,6 @@ namespace Fondara.Game.Menus;
 public partial class AnimationEventManager : Component
 {
     private Popup? popup;
-    private GameObject? video;
-    private bool videoLooked;
 
     /// <summary>The popup's motion.</summary>
     public Popup Popup => popup ??= GetComponent<Popup>() ?? gameObject.AddComponent<Popup>();
@@ -30,7 +28,6 @@ public partial class AnimationEventManager : Component
             case "MenuPause": ShowSwitches(); break;
             case "MenuComplete": HideStars(); break;
         }
-        ShowVideo(false);
         if (ClosesWhenALevelStarts) LevelManager.OnEnterGame += closeOnLevel ??= CloseMenu;
     }
 
@@ -45,21 +42,10 @@ public partial class AnimationEventManager : Component
     /// <summary>The popups of the map go when a level starts, however it was started.</summary>
     private bool ClosesWhenALevelStarts => gameObject.name is "MenuPlay" or "BoostInfo" or "QuitGame";
 
-    // A watch-a-video button is there only while a video can be shown.
+    // The failure offer goes as soon as the level is no longer failed (a video or a purchase continued it, or it was lost).
     protected override void Update()
     {
-        if (!Popup.IsShown) return;
-        ShowVideo(MenuLinks.Videos.IsAvailable && gameObject.name != "PreFailed" || PreFailedOffersVideo());
-    }
-
-    private void ShowVideo(bool show)
-    {
-        if (!videoLooked)
-        {
-            videoLooked = true;
-            video = (transform.Find("Image/Video") ?? transform.Find("Image/Buttons/Video"))?.gameObject;
-        }
-        if (video is not null && video.activeSelf != show) video.SetActive(show);
+        if (gameObject.name == "PreFailed" && Popup.IsShown && Session is { } lm && lm.GameStatus != GameState.PreFailed) Popup.Close();
     }
 
     /// <summary>The opening animation has played (and a banner its hold).</summary>
@@ -128,7 +114,7 @@ public partial class AnimationEventManager : Component
     }
 
     /// <summary>A popup of the scene by name (under the global canvas), or null.</summary>
-    public static GameObject? Named(string name) => GameObject.Find("CanvasGlobal")?.transform.Find(name)?.gameObject;
+    public static GameObject? Named(string name) => MenuReference.THIS?.Named(name);
 
     private static void Click() => AudioManager.Play(MenuSounds.click);
 }

@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Services;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Menus;
@@ -25,7 +26,9 @@ public static class FailurePopups
         var buttons = UiParts.Element(b.Panel, "Buttons", new Vector2(0f, -60f), new Vector2(600f, 300f)).transform;
         var buy = b.Button("Buy", "Continue", new Vector2(0f, 50f), PopupLook.Go, () => { }, new Vector2(380f, 84f), buttons);
         buy.onClick.AddListener(() => b.Events.BuyFailed(buy));
-        b.Button("Video", "Watch a video", new Vector2(0f, -50f), PopupLook.Back, b.Events.ShowAds, new Vector2(380f, 76f), buttons).gameObject.SetActive(false);
+        var video = b.Button("Video", "Watch a video", new Vector2(0f, -50f), PopupLook.Back, b.Events.ShowAds, new Vector2(380f, 76f), buttons).gameObject;
+        video.SetActive(false);
+        b.Root.AddComponent<RewardedVideoShown>().button = video;
         b.Button("GiveUp", "No thanks", new Vector2(0f, -145f), PopupLook.Plain, b.Events.GiveUp, new Vector2(260f, 70f), buttons);
         b.Label("", 24f, new Vector2(0f, -262f)).gameObject.name = "Message";
         return b.Root;

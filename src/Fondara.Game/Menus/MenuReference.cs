@@ -41,6 +41,18 @@ public class MenuReference : Component
 
     protected override void Awake() => THIS = this;
 
+    // The shops and the reward popup are built with the player's state, after the popups of the session.
+    protected override void Start()
+    {
+        GemsShop ??= Named("GemsShop");
+        LiveShop ??= Named("LiveShop");
+        Reward ??= Named("Reward");
+        BoostShop ??= Named("BoostShop");
+    }
+
+    /// <summary>A popup of the scene by name, or null.</summary>
+    public GameObject? Named(string name) => transform.Find(name)?.gameObject;
+
     protected override void OnDestroy()
     {
         if (HostContext.Current.Instance<MenuReference>() == this) THIS = null;

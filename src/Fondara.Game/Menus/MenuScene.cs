@@ -20,6 +20,7 @@ public static class MenuScene
         refs.PreFailed = FailurePopups.BuildPreFailed(canvas);
         FailurePopups.BuildMenuPreGameOver(canvas);
         FailurePopups.BuildMenuGameOver(canvas);
+        canvas.gameObject.AddComponent<FocusPause>();
         return refs;
     }
 
@@ -32,11 +33,11 @@ public static class MenuScene
         return button;
     }
 
-    /// <summary>The settings button of the map, at its top left.</summary>
+    /// <summary>The settings button of the map, at its bottom left.</summary>
     public static Button AddSettingsButton(GameObject mapView)
     {
-        var button = UiParts.TextButton(mapView.transform, "SettingsButton", "Settings", new Vector2(130f, -50f), new Vector2(200f, 66f), OpenSettings);
-        button.GetComponent<UIRect>()!.anchor = new Vector2(0f, 1f);
+        var button = UiParts.TextButton(mapView.transform, "SettingsButton", "Settings", new Vector2(120f, 50f), new Vector2(190f, 64f), OpenSettings);
+        button.GetComponent<UIRect>()!.anchor = Vector2.Zero;
         button.GetComponent<Image>()!.color = PopupLook.Back;
         return button;
     }

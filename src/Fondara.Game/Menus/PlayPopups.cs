@@ -29,7 +29,9 @@ public static class PlayPopups
         info.GetComponent<Image>()!.sprite = "circle";
         var coins = b.Label("", 22f, new Vector2(0f, -170f));
         coins.color = PopupLook.Faint;
-        coins.gameObject.AddComponent<CoinsLabel>().label = coins;
+        var amount = coins.gameObject.AddComponent<Meta.CoinsAmount>();
+        amount.label = coins;
+        amount.prefix = "Coins: ";
         b.Button("Play", "Play", new Vector2(0f, -240f), PopupLook.Go, b.Events.Play, new Vector2(280f, 84f));
         return b.Root;
     }

@@ -66,7 +66,7 @@ public sealed class PopupBuilder
         popup.dim = dim;
         if (dim is not null && dim.color.a > 0f) popup.dimAlpha = dim.color.a;
         root.AddComponent<AnimationEventManager>();
-        root.AddComponent<MapPopup>();
+        if (root.GetComponent<MapPopup>() is null) root.AddComponent<MapPopup>();
         return popup;
     }
 

@@ -12,7 +12,9 @@ public static class PopupButtons
     /// <summary>On show and not closing.</summary>
     public static bool IsShown(string popup) => Popup(popup) is { activeInHierarchy: true } go && go.GetComponent<Popup>()!.IsShown;
 
-    public static Button? Find(string popup, string button) => Popup(popup).transform.FindDeep(button)?.gameObject.GetComponent<Button>();
+    /// <summary>A button by name, or by its path from the popup when the name holds a "/".</summary>
+    public static Button? Find(string popup, string button) =>
+        (button.Contains('/') ? Popup(popup).transform.Find(button) : Popup(popup).transform.FindDeep(button))?.gameObject.GetComponent<Button>();
 
     /// <summary>The popup is on show with that button on it.</summary>
     public static bool Shown(string popup, string button) => IsShown(popup) && Find(popup, button) is { } b && b.gameObject.activeInHierarchy;

@@ -103,26 +103,26 @@ public class LevelEndTests : GameTest
     public void A_level_continued_for_coins_plays_on_with_its_extra_moves_and_is_over_when_they_run_out()
     {
         var (host, lm, _) = Playing();
-        var coins = BoosterWallet.Gems;
+        var coins = Wallet.Gems;
         lm.levelData.limit = 0;
         lm.CheckWinLose();
         Assert.Equal(GameState.PreFailed, lm.gameStatus);
         PopupButtons.Press(host, "PreFailed", "Buy");
         Assert.Equal(GameState.Playing, lm.gameStatus);
         Assert.Equal(lm.ExtraFailedMoves, lm.levelData.limit);
-        Assert.Equal(coins - lm.FailedCost, BoosterWallet.Gems);
+        Assert.Equal(coins - lm.FailedCost, Wallet.Gems);
         // Nothing of the offer comes back while the level goes on.
         host.RunSeconds(12f);
         Assert.Equal(GameState.Playing, lm.gameStatus);
         Assert.False(PopupButtons.IsShown("MenuFailed"));
-        Assert.Equal(coins - lm.FailedCost, BoosterWallet.Gems);
+        Assert.Equal(coins - lm.FailedCost, Wallet.Gems);
 
         lm.levelData.limit = 0;
         lm.CheckWinLose();
         PopupButtons.Press(host, "PreFailed", "GiveUp");
         host.RunUntil(() => lm.gameStatus == GameState.GameOver, 2f, "GameOver");
         Assert.True(PopupButtons.Shown("MenuFailed", "Again"));
-        Assert.Equal(coins - lm.FailedCost, BoosterWallet.Gems);
+        Assert.Equal(coins - lm.FailedCost, Wallet.Gems);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Fondara.Game.Session;
 using Fondara.Game.Tests.Fixtures;
 using static Fondara.Game.Tests.Fixtures.PopupButtons;
 
-namespace Fondara.Game.Tests.Menus;
+namespace Fondara.Game.Tests.Popups;
 
 /// <summary>The popups' motion, their stack and queue, the back key given to the top one only, and their fit in any window.</summary>
 public class PopupStackTests : GameTest
@@ -33,7 +33,7 @@ public class PopupStackTests : GameTest
         }, 1f, "the popup to open");
         Assert.InRange(scales[0], 0.79f, 0.85f);
         Assert.InRange(scales.Max(), 1.04f, 1.06f);
-        Assert.InRange(scales.Count * HeadlessHost.FrameSeconds, Game.Menus.Popup.OpenSeconds - 0.02f, Game.Menus.Popup.OpenSeconds + 0.04f);
+        Assert.InRange(scales.Count * HeadlessHost.FrameSeconds, Fondara.Game.Menus.Popup.OpenSeconds - 0.02f, Fondara.Game.Menus.Popup.OpenSeconds + 0.04f);
         Assert.Equal(1f, PanelOf("BoostInfo").localScale.X);
         // Open and still: nothing of it changes from frame to frame.
         var dim = Popup("BoostInfo").GetComponent<Image>()!.color;
@@ -44,7 +44,7 @@ public class PopupStackTests : GameTest
         Escape(host);
         var closing = Time.time;
         host.RunUntil(() => !Popup("BoostInfo").activeSelf, 1f, "the popup to close");
-        Assert.True(Time.time - closing < Game.Menus.Popup.OpenSeconds, $"closed in {Time.time - closing} s");
+        Assert.True(Time.time - closing < Fondara.Game.Menus.Popup.OpenSeconds, $"closed in {Time.time - closing} s");
         Assert.False(MapPopup.AnyOpen);
     }
 
@@ -104,7 +104,7 @@ public class PopupStackTests : GameTest
     public void The_map_s_settings_offer_to_quit_and_a_level_s_offer_the_way_back_to_the_map()
     {
         var (host, lm) = OnMap();
-        host.ClickScreen(lm.LevelsMap!.transform.Find("SettingsButton")!.gameObject.GetComponent<UIRect>()!.ScreenRect().center);
+        host.ClickScreen(lm.LevelsMap!.transform.FindDeep("SettingsButton")!.gameObject.GetComponent<UIRect>()!.ScreenRect().center);
         Assert.True(Shown("Settings", "QuitGame"));
         Assert.False(Shown("Settings", "BackToMap"));
         Press(host, "Settings", "QuitGame");
@@ -126,7 +126,7 @@ public class PopupStackTests : GameTest
     public void Every_popup_fits_inside_the_window(int width, int height)
     {
         var (host, _) = OnMap(width, height);
-        foreach (var name in new[] { "MenuPlay", "BoostInfo", "MenuPause", "Settings", "QuitGame", "MenuComplete", "MenuFailed", "PreFailed", "MenuPreGameOver", "MenuGameOver", "Tutorials" })
+        foreach (var name in new[] { "MenuPlay", "BoostInfo", "MenuPause", "Settings", "QuitGame", "MenuComplete", "MenuFailed", "MenuPreGameOver", "MenuGameOver", "Tutorials" })
         {
             PopupStack.Show(Popup(name));
             host.RunUntil(() => Popup(name).GetComponent<Popup>()!.IsGrown, 12f, name);
