@@ -93,6 +93,7 @@ public static class WalletPopups
     {
         go.SetActive(true);
         go.SetActive(false);
+        Menus.PopupBuilder.Attach(go, go.transform, go.GetComponent<UIRect>()!.size, null);
     }
 
     /// <summary>The watch-a-video button at the foot of a popup, shown only while a video is available.</summary>
