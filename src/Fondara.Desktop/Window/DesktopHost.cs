@@ -34,6 +34,7 @@ public sealed class DesktopHost
     private UiRenderer ui = null!;
     private KeptPicture kept = null!;
     private readonly BoardPicture board = new();
+    private readonly FullScreenToggle fullScreen = new();
     private RaylibAudioBackend? audio;
     private MusicMaking? music;
 
@@ -212,8 +213,8 @@ public sealed class DesktopHost
                 Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: window size {width}x{height}"));
             }
             var regained = FollowFocus(host, focus);
-            FullScreenToggle.Follow();
             var snapshot = input.Read(Screen.height);
+            fullScreen.Follow(snapshot.keys);
             frames++;
             var last = closing || (options.Frames > 0 && frames >= options.Frames);
             drawing = false;
