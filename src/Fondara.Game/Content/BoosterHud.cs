@@ -25,7 +25,6 @@ public static class BoosterHud
 
     public static void Build(GameObject levelView, GameObject mapView)
     {
-        BoosterWallet.GiveFirstLaunchGems();
         RegisterBlasts();
         var global = GameObject.Find("CanvasGlobal") ?? levelView;
         BuildShop(global.transform);
@@ -42,7 +41,9 @@ public static class BoosterHud
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.8f);
         UiParts.Label(pre.transform, "Boosters for your next level:", 20f, new Vector2(-250f, 0f), false, 300f);
         var coins = UiParts.Label(pre.transform, "", 20f, new Vector2(320f, 0f), true, 150f);
-        coins.gameObject.AddComponent<CoinsLabel>().label = coins;
+        var amount = coins.gameObject.AddComponent<Meta.CoinsAmount>();
+        amount.label = coins;
+        amount.prefix = "Coins: ";
         for (var i = 0; i < PreLevel.Length; i++)
             Icon(pre.transform, PreLevel[i], new Vector2(-50f + i * 72f, 0f)).transform.localScale = new Vector2(PreLevelScale);
 

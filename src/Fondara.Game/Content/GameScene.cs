@@ -27,8 +27,9 @@ public static class GameScene
         Tutorial.TutorialOverlay.Build(GameScenes.Options);
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
-        var map = BuildMapView();
-        BoosterHud.Build(level, map);
+        var map = Meta.Map.MapView.Build();
+        WalletScene.Build(map.Canvas);
+        BoosterHud.Build(level, map.Canvas);
 
         var controller = new GameObject("LevelManager");
         var cam = controller.AddComponent<Camera>();
@@ -38,10 +39,11 @@ public static class GameScene
         lm.fieldBoardPrefab = GameTemplates.FieldBoard;
         lm.FieldsParent = fields;
         lm.Level = level;
-        lm.LevelsMap = map;
+        lm.LevelsMap = map.Root;
         lm.winTrail = EffectTemplates.Trail;
         ScoreHud.BuildPopups(lm);
         controller.AddComponent<CameraFitter>();
+        controller.AddComponent<Services.BackgroundMusic>();
         lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f);
         lm.gratzWords = new[]
         {
@@ -97,9 +99,8 @@ public static class GameScene
         root.AddComponent<Canvas>();
         var hud = new GameObject("Hud");
         hud.transform.SetParent(root.transform, false);
-        hud.AddComponent<UIRect>().size = new Vector2(260f, 380f);
-        // Beside the board the target panel hangs below: the column of both is centred.
-        hud.AddComponent<HudPlacement>().landscapeOffset = new Vector2(0f, 95f);
+        hud.AddComponent<UIRect>().size = HudLayout.PanelSize;
+        hud.AddComponent<HudPlacement>();
         var back = hud.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.7f);
@@ -113,24 +114,8 @@ public static class GameScene
         counter.caption = caption;
         ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -44f));
         ScoreHud.BuildFloatingTexts(root.transform);
-        Targets.TargetPanel.Build(hud.transform, -198f);
+        Targets.TargetPanel.Build(hud.transform, HudLayout.TargetTop);
         root.SetActive(false);
-        return root;
-    }
-
-    /// <summary>The map view: the title and the level buttons.</summary>
-    private static GameObject BuildMapView()
-    {
-        var root = new GameObject("LevelsMap");
-        root.AddComponent<Canvas>();
-        var title = UiParts.Label(root.transform, "Fondara", 80f, Vector2.Zero, true, 700f);
-        title.rect.anchor = new Vector2(0.5f, 0.88f);
-        title.color = new Color(1f, 0.93f, 0.98f);
-        var grid = new GameObject("Levels");
-        grid.transform.SetParent(root.transform, false);
-        grid.AddComponent<UIRect>().anchor = new Vector2(0.5f, 0.76f);
-        grid.AddComponent<LevelChooser>();
-        Tutorial.HelpScreens.AddMapButton(root.transform);
         return root;
     }
 }
