@@ -29,6 +29,7 @@ public sealed class DesktopOptions
         "  --quit-after-turns N      quit once N turns have ended\n" +
         "  --size WxH                window size in pixels (default 1280x720)\n" +
         "  --no-vsync                draw as fast as possible (for measuring the frame rate)\n" +
+        "  --ignore-focus            carry on when the window loses focus (for scripted runs side by side)\n" +
         "  --help                    show this text";
 
     public string DataDir { get; private set; } = DefaultDataDir();
@@ -44,6 +45,9 @@ public sealed class DesktopOptions
 
     public bool Help { get; private set; }
     public bool NoVsync { get; private set; }
+
+    /// <summary>The game is not told when the window loses focus or is minimised (<c>--ignore-focus</c>).</summary>
+    public bool IgnoreFocus { get; private set; }
     public LaunchOptions Launch { get; private set; } = new();
 
     /// <summary>Parses the arguments; on a mistake returns null and a message naming it.</summary>
@@ -93,6 +97,9 @@ public sealed class DesktopOptions
                     break;
                 case "--no-vsync":
                     o.NoVsync = true;
+                    break;
+                case "--ignore-focus":
+                    o.IgnoreFocus = true;
                     break;
                 case "--autoplay":
                     autoplay = true;

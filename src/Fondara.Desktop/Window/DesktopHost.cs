@@ -35,6 +35,9 @@ public sealed class DesktopHost
     private UiRenderer ui = null!;
     private KeptPicture kept = null!;
     private readonly BoardPicture board = new();
+    private readonly FullScreenToggle fullScreen = new();
+    private RaylibAudioBackend? audio;
+    private MusicMaking? music;
 
     // The frame being run, for the drawing callback.
     private RedrawGate? frameGate;
@@ -96,8 +99,9 @@ public sealed class DesktopHost
         var host = game.GetAwaiter().GetResult();
         host.MakeCurrent();
         LevelManager.OnStateEntered += state => playing = state == GameState.Playing;
+        Application.quitting += () => Log.Info("DesktopHost.Run() :: leaving the game (quitting raised)");
         startup.Mark("game");
-        var audio = sound.GetAwaiter().GetResult();
+        audio = sound.GetAwaiter().GetResult();
         AudioManager.Backend = audio;
         startup.Mark("sound");
         var clicks = ClickCatcher.TryOpen();
@@ -196,6 +200,7 @@ public sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var previousStart = 0.0;
+        var focus = new WindowFocus();
         while (true)
         {
             // A quit asked for by the game, a signal or the window's close button: this frame is drawn, then it ends.
@@ -210,12 +215,15 @@ public sealed class DesktopHost
                 (width, height) = (Screen.width, Screen.height);
                 Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: window size {width}x{height}"));
             }
+            var regained = FollowFocus(host, focus);
             var snapshot = input.Read(Screen.height);
+            fullScreen.Follow(snapshot.keys);
             frames++;
             var last = closing || (options.Frames > 0 && frames >= options.Frames);
             drawing = false;
-            // The last frame is drawn whatever it shows: its picture is the screenshot.
-            alwaysDraw = options.NoVsync || frames == 1 || last;
+            // The last frame is drawn whatever it shows: its picture is the screenshot. A window that comes back
+            // may have lost its picture.
+            alwaysDraw = options.NoVsync || frames == 1 || last || regained;
             frameGate = gate;
             frameAt = frameStart;
             host.Frame(delta, snapshot);
@@ -239,6 +247,7 @@ public sealed class DesktopHost
                 if (stats.DrawnFrames == 1) AfterFirstFrame();
             }
             stats.AddFrame();
+            music?.Poll();
             if (last)
             {
                 Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: quitting after {frames} frames"));
@@ -247,6 +256,21 @@ public sealed class DesktopHost
             Rest(gate.Rest(drawing, frameStart, clock.Elapsed.TotalSeconds));
             Raylib.PollInputEvents();
         }
+    }
+
+    /// <summary>Hands a change of focus to the game (unless told to ignore it); true when the window has just come back.</summary>
+    private bool FollowFocus(GameHost host, WindowFocus focus)
+    {
+        if (!focus.Changed(out var focused)) return false;
+        var what = focused ? "focus regained" : "focus lost";
+        if (options.IgnoreFocus)
+        {
+            Log.Info($"DesktopHost.Loop() :: {what} (ignored: --ignore-focus)");
+            return focused;
+        }
+        Log.Info($"DesktopHost.Loop() :: {what}");
+        host.Pause(!focused);
+        return focused;
     }
 
     private static void Rest(double seconds)
@@ -332,6 +356,7 @@ public sealed class DesktopHost
         var before = StartupClock.Memory();
         StartupMemory.Release();
         Log.Info($"DesktopHost.Run() :: start-up, ms after start: {startup.Stages}; {StartupClock.Jit()}; {before}, after the release {StartupClock.Memory()}");
+        music = MusicMaking.Start(audio);
     }
 
     private static bool SaveScreenshot(string path)

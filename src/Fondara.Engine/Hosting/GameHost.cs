@@ -89,16 +89,17 @@ public sealed class GameHost
         }
     }
 
+    /// <summary>The window lost focus or was minimised (true), or came back (false).</summary>
     public void Pause(bool paused)
     {
         Context.MakeCurrent();
-        world.BroadcastPause(paused);
+        Application.RaiseFocusChanged(!paused);
     }
 
+    /// <summary>The game is being left: <see cref="Application.quitting"/> is raised (once) and the preferences saved.</summary>
     public void Quit()
     {
         Context.MakeCurrent();
-        world.BroadcastQuit();
-        PlayerPrefs.Save();
+        Application.RaiseQuitting();
     }
 }

@@ -9,7 +9,11 @@ namespace Fondara.Engine;
 /// </summary>
 internal sealed class RoutineScheduler
 {
-    private readonly List<Coroutine> running = new();
+    /// <summary>Routines running at once that the list holds without growing: a whole board falling, splashing and scoring.</summary>
+    internal const int Room = 512;
+
+    // Made with room for a busy board: the busiest cascade yet must not grow it in play.
+    private readonly List<Coroutine> running = new(Room);
     private bool anyDone;
 
     internal int Count => running.Count;

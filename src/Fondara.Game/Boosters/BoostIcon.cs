@@ -60,7 +60,7 @@ public class BoostIcon : Component
     }
 
     /// <summary>The stored count of its booster.</summary>
-    public int BoostCount() => SessionLinks.Boosters.BoostCount(type);
+    public int BoostCount() => Meta.InitScript.Instance?.BoostCount(type) ?? 0;
 
     /// <summary>The button's press.</summary>
     public void ActivateBoost()

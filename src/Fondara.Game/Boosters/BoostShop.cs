@@ -1,5 +1,7 @@
 using Fondara.Engine;
+using Fondara.Game.Meta;
 using Fondara.Game.Session;
+using Fondara.Game.Store;
 
 namespace Fondara.Game.Boosters;
 
@@ -78,15 +80,15 @@ public class BoostShop : Component
         if (!canBuyBoost) return;
         canBuyBoost = false;
         AudioManager.Play(BoostSounds.click);
-        var wallet = SessionLinks.Boosters;
-        if (!wallet.SpendGems(price))
+        if (InitScript.Instance is not { } wallet || !wallet.SpendGems(price))
         {
-            Log.Info("BoostShop.BuyBoost() :: " + NotEnoughCoins + " for " + boostType + "; there is no coin shop yet");
+            Log.Info("BoostShop.BuyBoost() :: " + NotEnoughCoins + " for " + boostType + "; the coin shop opens");
             if (description is not null) description.text = NotEnoughCoins;
+            GemsShop.Open();
         }
         else
         {
-            wallet.BuyBoost(boostType, count);
+            wallet.BuyBoost(boostType, price, count);
             AudioManager.Play(BoostSounds.coins);
             Log.Info("BoostShop.BuyBoost() :: bought " + count + " " + boostType);
             var then = callback;
@@ -109,6 +111,6 @@ public class BoostShop : Component
 
     private void ShowCoins()
     {
-        if (coins is not null) coins.text = "You have " + SessionLinks.Boosters.Gems + " coins";
+        if (coins is not null) coins.text = "You have " + (InitScript.Instance?.Gems ?? 0) + " coins";
     }
 }

@@ -21,7 +21,7 @@ public static class BoostSprites
     private static string[] BuildNames()
     {
         var names = new string[(int)BoostType.None + 1];
-        for (var i = 0; i < names.Length; i++) names[i] = "boost_" + BoosterWallet.Key((BoostType)i);
+        for (var i = 0; i < names.Length; i++) names[i] = "boost_" + Meta.InitScript.BoostKey((BoostType)i);
         names[(int)BoostType.Packages] = CandySprites.Package[2];
         names[(int)BoostType.Stripes] = CandySprites.StripedHorizontal[4];
         names[(int)BoostType.MulticolorCandy] = CandySprites.Multicolor;

@@ -1,5 +1,6 @@
 using Fondara.Engine;
-using Fondara.Game.Session;
+using Fondara.Game.Meta;
+using Fondara.Game.Store;
 
 namespace Fondara.Game.Boosters;
 
@@ -14,13 +15,13 @@ public class BuyBoosterButton : Component
     public bool Buy()
     {
         AudioManager.Play(BoostSounds.click);
-        var wallet = SessionLinks.Boosters;
-        if (!wallet.SpendGems(price))
+        if (InitScript.Instance is not { } wallet || !wallet.SpendGems(price))
         {
-            Log.Info("BuyBoosterButton.Buy() :: " + BoostShop.NotEnoughCoins + " for " + booster + "; there is no coin shop yet");
+            Log.Info("BuyBoosterButton.Buy() :: " + BoostShop.NotEnoughCoins + " for " + booster + "; the coin shop opens");
+            GemsShop.Open();
             return false;
         }
-        wallet.BuyBoost(booster, count);
+        wallet.BuyBoost(booster, price, count);
         AudioManager.Play(BoostSounds.coins);
         return true;
     }

@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Board;
 using Fondara.Game.Items;
 using Fondara.Game.Session;
 
@@ -19,6 +20,13 @@ public sealed partial class LevelBoosters
         var type = ArmedType;
         if (type is not (BoostType.Bomb or BoostType.ExplodeArea) || item.square is not { } square) return false;
         if (item.currentType is ItemsTypes.MULTICOLOR or ItemsTypes.INGREDIENT) return false;
+        Fire(lm, item, square, type);
+        return true;
+    }
+
+    // Apart from the checks: its fallback timer's closure is made only when a blast goes off, not on every press.
+    private void Fire(LevelManager lm, Item item, Square square, BoostType type)
+    {
         Log.Info($"LevelBoosters.TryFireOnItem() :: {type} goes off on ({square.col},{square.row})");
         AudioManager.Play(type == BoostType.ExplodeArea ? BoostSounds.boostBomb : BoostSounds.boostColorReplace);
         lm.DragBlocked = true;
@@ -33,6 +41,5 @@ public sealed partial class LevelBoosters
             if (blast) blast.OnFinished(type);
         });
         ActivatedBoost = null;
-        return true;
     }
 }

@@ -1,5 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Items;
+using Fondara.Game.Meta;
 using Fondara.Game.Levels;
 using Fondara.Game.Session;
 
@@ -7,7 +8,7 @@ namespace Fondara.Game.Boosters;
 
 /// <summary>
 /// The boosters of one game: the armed in-level booster, the four pre-level choices and the buttons, with the
-/// counts and coins kept by <see cref="BoosterWallet"/>.
+/// counts and coins kept by <see cref="InitScript"/>.
 /// </summary>
 public sealed partial class LevelBoosters : ISessionBoosters
 {
@@ -132,9 +133,6 @@ public sealed partial class LevelBoosters : ISessionBoosters
         }
     }
 
-    public int BoostCount(BoostType type) => BoosterWallet.Count(type);
-    public void BuyBoost(BoostType type, int count) => BoosterWallet.Add(type, count);
-    public bool SpendBoost(BoostType type) => BoosterWallet.Spend(type);
-    public int Gems => BoosterWallet.Gems;
-    public bool SpendGems(int price) => BoosterWallet.SpendGems(price);
+    private static int BoostCount(BoostType type) => InitScript.Instance?.BoostCount(type) ?? 0;
+    private static void SpendBoost(BoostType type) => InitScript.Instance?.SpendBoost(type);
 }

@@ -7,7 +7,7 @@ using Fondara.Game.Session;
 namespace Fondara.Game.Content;
 
 /// <summary>
-/// The scene "game", built in code: the global canvas (settings menu, banner, help screens), the object pool, the hint search,
+/// The scene "game", built in code: the global canvas (the popups, banner, help screens), the object pool, the hint search,
 /// the tutorial, the parent of the boards, the level view (its interface) and the map view, and the session controller
 /// carrying the camera.
 /// </summary>
@@ -28,7 +28,10 @@ public static class GameScene
         var fields = new GameObject("FieldsParent");
         var level = BuildLevelView();
         var map = Meta.Map.MapView.Build();
+        WalletScene.Build(map.Canvas);
         BoosterHud.Build(level, map.Canvas);
+        Menus.MenuScene.AddPauseButton(level);
+        Menus.MenuScene.AddSettingsButton(map.Canvas);
 
         var controller = new GameObject("LevelManager");
         var cam = controller.AddComponent<Camera>();
@@ -42,7 +45,8 @@ public static class GameScene
         lm.winTrail = EffectTemplates.Trail;
         ScoreHud.BuildPopups(lm);
         controller.AddComponent<CameraFitter>();
-        lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f);
+        controller.AddComponent<Services.BackgroundMusic>();
+        lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f, "NoMoreMatches");
         lm.gratzWords = new[]
         {
             FlashWord.Create("Sweet!", new Color(1f, 0.79f, 0.16f)),
@@ -63,17 +67,6 @@ public static class GameScene
         var root = new GameObject("CanvasGlobal");
         root.AddComponent<Canvas>().sortingOrder = 10;
 
-        var settings = UiParts.Element(root.transform, "Settings", Vector2.Zero, new Vector2(520f, 360f));
-        settings.SetActive(false);
-        settings.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0.5f);
-        var face = settings.AddComponent<Image>();
-        face.sprite = "panel";
-        face.color = new Color(0.16f, 0.12f, 0.32f, 0.96f);
-        var panel = settings.AddComponent<SettingsPanel>();
-        UiParts.Label(settings.transform, "Paused", 54f, new Vector2(0f, 110f), true);
-        UiParts.TextButton(settings.transform, "Resume", "Resume", new Vector2(0f, 10f), new Vector2(300f, 80f), panel.Resume);
-        UiParts.TextButton(settings.transform, "BackToMap", "Back to map", new Vector2(0f, -100f), new Vector2(300f, 80f), panel.BackToMap);
-
         var banner = new GameObject("Banner");
         banner.transform.SetParent(root.transform, false);
         var bannerPanel = UiParts.Element(banner.transform, "Panel", Vector2.Zero, new Vector2(760f, 200f));
@@ -86,8 +79,8 @@ public static class GameScene
         b.panel = bannerPanel;
         b.label = UiParts.Label(bannerPanel.transform, "", 46f, Vector2.Zero, true, 720f);
         bannerPanel.SetActive(false);
-        ResultScreens.Build(root.transform);
-        Tutorial.HelpScreens.Build(root.transform, settings);
+        var menus = Menus.MenuScene.Build(root.transform);
+        menus.Tutorials = Tutorial.HelpScreens.Build(root.transform).gameObject;
     }
 
     /// <summary>The interface of a level: moves or time, the score and its stars.</summary>
@@ -97,9 +90,8 @@ public static class GameScene
         root.AddComponent<Canvas>();
         var hud = new GameObject("Hud");
         hud.transform.SetParent(root.transform, false);
-        hud.AddComponent<UIRect>().size = new Vector2(260f, 380f);
-        // Beside the board the target panel hangs below: the column of both is centred.
-        hud.AddComponent<HudPlacement>().landscapeOffset = new Vector2(0f, 95f);
+        hud.AddComponent<UIRect>().size = HudLayout.PanelSize;
+        hud.AddComponent<HudPlacement>();
         var back = hud.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.7f);
@@ -113,7 +105,7 @@ public static class GameScene
         counter.caption = caption;
         ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -44f));
         ScoreHud.BuildFloatingTexts(root.transform);
-        Targets.TargetPanel.Build(hud.transform, -198f);
+        Targets.TargetPanel.Build(hud.transform, HudLayout.TargetTop);
         root.SetActive(false);
         return root;
     }

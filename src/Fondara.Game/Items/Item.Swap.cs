@@ -84,21 +84,40 @@ public partial class Item
     /// </summary>
     public bool IsSwitchBonus() => switchItem is not null && SpecialSwap.HasRule(currentType, switchItem.currentType);
 
-    // A swap is made on every move: what it needs is kept by the dragged item from one of its swaps to the next.
     private static readonly WaitForSecCustom swapSettle = new();
-    private readonly List<Combine> swapCombines = new();
-    private readonly List<Item> swapMatched = new();
-    private readonly List<ItemLoan> swapFound = new();
-    private CombinePool? swapPool;
     private Action? checkAndChangeTypes;
 
-    /// <summary>The combines around both swapped items, from each item's own pool: they last until that item's next swap.</summary>
+    /// <summary>
+    /// What a swap works with, kept once per game and sized for a whole board: whichever item is dragged, a move
+    /// allocates nothing. One swap runs at a time (input stays blocked from its start to the end of its turn).
+    /// </summary>
+    private sealed class SwapScratch
+    {
+        private const int BoardRoom = 100;
+        internal readonly CombinePool dragged = new();
+        internal readonly CombinePool partner = new();
+        internal readonly List<Combine> combines = new(16);
+        internal readonly List<Item> matched = new(BoardRoom);
+        internal readonly List<ItemLoan> found = new(BoardRoom);
+
+        public SwapScratch()
+        {
+            dragged.Reserve(4, 16);
+            partner.Reserve(4, 16);
+        }
+    }
+
+    private static SwapScratch Swapping => HostContext.Current.Slot<SwapScratch>();
+
+    /// <summary>The combines around both swapped items, one pool for each side: they last until the next swap.</summary>
     private List<Combine> SwapCombines(Item partner)
     {
-        swapCombines.Clear();
-        if (FindCombinesAround(swapPool ??= new CombinePool()) is { } mine) swapCombines.AddRange(mine);
-        if (partner.FindCombinesAround(partner.swapPool ??= new CombinePool()) is { } theirs) swapCombines.AddRange(theirs);
-        return swapCombines;
+        var scratch = Swapping;
+        var combines = scratch.combines;
+        combines.Clear();
+        if (FindCombinesAround(scratch.dragged) is { } mine) combines.AddRange(mine);
+        if (partner.FindCombinesAround(scratch.partner) is { } theirs) combines.AddRange(theirs);
+        return combines;
     }
 
     /// <summary>

@@ -95,7 +95,7 @@ public partial class Item
             partner.square = squareA;
             it.square = squareB;
             combines = it.SwapCombines(partner);
-            var found = it.swapFound;
+            var found = Swapping.found;
             found.Clear();
             for (var i = 0; i < combines.Count; i++)
                 for (var j = 0; j < combines[i].items.Count; j++) found.Add(new ItemLoan(combines[i].items[j]));
@@ -151,10 +151,11 @@ public partial class Item
                 return;
             }
             lm.FindMatches();
-            var matched = it.swapMatched;
+            var scratch = Swapping;
+            var matched = scratch.matched;
             matched.Clear();
-            AddStillOwn(it.swapFound, matched);
-            it.swapFound.Clear();
+            AddStillOwn(scratch.found, matched);
+            scratch.found.Clear();
             DestroyingPipeline.THIS?.DestroyItems(matched, new Delays { after = swapSettle }, it.checkAndChangeTypes ??= it.CheckAndChangeTypes);
             matched.Clear();
         }

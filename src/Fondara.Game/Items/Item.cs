@@ -142,7 +142,6 @@ public partial class Item : ItemBehaviour, IColorChangable
         changeTypeRoutine ??= new ChangeTypeRoutine(this);
         smoothDestroyRoutine ??= new SmoothDestroyRoutine(this);
         switchingRoutine ??= new SwitchingRoutine(this);
-        swapPool ??= new CombinePool();
         checkAndChangeTypes ??= CheckAndChangeTypes;
         // A fall that starts while the last one still waits before its landing check takes the second one.
         while (fallRoutines.Count < 2) fallRoutines.Add(new FallRoutine(this));

@@ -18,7 +18,9 @@ public partial class ItemStriped
     public override void Check(Item item1, Item item2)
     {
         CheckStripes(item1, item2);
-        if (gameObject.activeInHierarchy && !destroying) LevelManager.THIS.StartCoroutine(CheckStripePackage(item1, item2));
+        // The routine only for a stripe and a package: a stripe swapped with a plain candy starts nothing.
+        if (gameObject.activeInHierarchy && !destroying && StripeAndPackage(item1, item2, out _, out _))
+            LevelManager.THIS.StartCoroutine(CheckStripePackage(item1, item2));
         if (item2.currentType is ItemsTypes.MULTICOLOR or ItemsTypes.MARMALADE) item2.Check(item2, item1);
     }
 
@@ -57,9 +59,7 @@ public partial class ItemStriped
     /// </summary>
     public IEnumerator CheckStripePackage(Item item1, Item item2)
     {
-        var striped = IsStriped(item1) ? item1 : IsStriped(item2) ? item2 : null;
-        var package = item1.currentType == ItemsTypes.PACKAGE ? item1 : item2.currentType == ItemsTypes.PACKAGE ? item2 : null;
-        if (striped is null || package is null || package.square is not { } around || item1.square is not { } first) yield break;
+        if (!StripeAndPackage(item1, item2, out var striped, out var package) || package.square is not { } around || item1.square is not { } first) yield break;
         var stripedCell = striped.square;
         UseUp(striped);
         UseUp(package);
@@ -112,6 +112,14 @@ public partial class ItemStriped
     {
         item.destroying = true;
         item.dontDestroyForThisCombine = false;
+    }
+
+    /// <summary>Whether one of the pair is striped and the other a package, and which is which.</summary>
+    private static bool StripeAndPackage(Item item1, Item item2, out Item striped, out Item package)
+    {
+        striped = IsStriped(item1) ? item1 : item2;
+        package = item1.currentType == ItemsTypes.PACKAGE ? item1 : item2;
+        return IsStriped(striped) && package.currentType == ItemsTypes.PACKAGE;
     }
 
     private static bool IsStriped(Item item) => item.currentType is ItemsTypes.VERTICAL_STRIPED or ItemsTypes.HORIZONTAL_STRIPED;

@@ -12,8 +12,8 @@ public static class SessionLinks
     /// <summary>The links of one game.</summary>
     private sealed class State
     {
-        internal ISessionMenus menus = new SimpleMenus();
-        internal ISessionPlayer player = new FreePlayer();
+        internal ISessionMenus menus = new Menus.PopupMenus();
+        internal ISessionPlayer? player;
         internal ISessionAnalytics analytics = new LoggedAnalytics();
         internal ISessionBoosters boosters = new Boosters.LevelBoosters();
         internal IHintSearch? hints;
@@ -23,7 +23,12 @@ public static class SessionLinks
     private static State S => HostContext.Current.Slot<State>();
 
     public static ISessionMenus Menus { get => S.menus; set => S.menus = value; }
-    public static ISessionPlayer Player { get => S.player; set => S.player = value; }
+    /// <summary>The player: the scene's <see cref="Meta.InitScript"/> unless another was put in place.</summary>
+    public static ISessionPlayer Player
+    {
+        get => S.player ?? Meta.InitScript.Instance ?? throw new InvalidOperationException("SessionLinks.Player: no player in place and no InitScript in the scene");
+        set => S.player = value;
+    }
     public static ISessionAnalytics Analytics { get => S.analytics; set => S.analytics = value; }
     public static ISessionBoosters Boosters { get => S.boosters; set => S.boosters = value; }
     /// <summary>The hint search; the scene's own puts itself here unless a search was set before.</summary>

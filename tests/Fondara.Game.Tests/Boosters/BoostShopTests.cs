@@ -1,5 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Boosters;
+using Fondara.Game.Store;
 using Fondara.Game.Tests.Fixtures;
 using Fondara.Game.Tests.Turn;
 using static Fondara.Game.Tests.Boosters.BoosterPlay;
@@ -11,7 +12,7 @@ public class BoostShopTests : GameTest
     private static PlayGame Game(int coins)
     {
         var game = LevelText.Game(PlayGame.Quiet(5, 5));
-        PlayerPrefs.SetInt(BoosterWallet.GemsKey, coins);
+        Wallet.SetGems(coins);
         return game;
     }
 
@@ -33,15 +34,16 @@ public class BoostShopTests : GameTest
     }
 
     [Fact]
-    public void Too_few_coins_keep_the_shop_open_and_change_nothing()
+    public void Too_few_coins_change_nothing_and_open_the_coin_shop()
     {
         var game = Game(coins: 1);
         Click(game.Host, InLevel(BoostType.ExplodeArea));
         PressShopButton(game.Host, "Buy");
         Assert.True(ShopOpen);
-        Assert.Equal(1, BoosterWallet.Gems);
-        Assert.Equal(0, BoosterWallet.Count(BoostType.ExplodeArea));
+        Assert.Equal(1, Wallet.Gems);
+        Assert.Equal(0, Wallet.Count(BoostType.ExplodeArea));
         Assert.Equal(BoostShop.NotEnoughCoins, BoostShop.Instance!.description!.text);
+        Assert.True(GemsShop.Instance!.gameObject.activeSelf);
     }
 
     [Fact]
@@ -54,10 +56,10 @@ public class BoostShopTests : GameTest
         shop.BuyBoost();
         shop.gameObject.SetActive(true);
         shop.BuyBoost();
-        Assert.Equal(product.count, BoosterWallet.Count(BoostType.FreeMove));
+        Assert.Equal(product.count, Wallet.Count(BoostType.FreeMove));
         game.Host.RunSeconds(BoostShop.BuyGuardSeconds + 0.1f);
         shop.BuyBoost();
-        Assert.Equal(2 * product.count, BoosterWallet.Count(BoostType.FreeMove));
+        Assert.Equal(2 * product.count, Wallet.Count(BoostType.FreeMove));
     }
 
     [Fact]
@@ -78,13 +80,13 @@ public class BoostShopTests : GameTest
         var host = LevelText.Start();
         LevelText.UseLevels(LevelText.SmallLevel(1));
         LevelText.LoadScene(host);
-        PlayerPrefs.SetInt(BoosterWallet.GemsKey, 50);
-        Click(host, OnMap(BoostType.Marmalade));
+        Wallet.SetGems(50);
+        Click(host, PreLevel(host, BoostType.Marmalade));
         Assert.True(ShopOpen);
         Assert.True(Fondara.Game.Session.LevelStarter.Play(1));
         Assert.False(ShopOpen);
-        Assert.Equal(50, BoosterWallet.Gems);
-        Assert.Equal(0, BoosterWallet.Count(BoostType.Marmalade));
+        Assert.Equal(50, Wallet.Gems);
+        Assert.Equal(0, Wallet.Count(BoostType.Marmalade));
     }
 
     [Fact]
@@ -116,17 +118,21 @@ public class BoostShopTests : GameTest
     }
 
     [Fact]
-    public void A_fixed_price_button_buys_only_with_enough_coins()
+    public void A_fixed_price_button_buys_only_with_enough_coins_and_opens_the_coin_shop_when_short()
     {
-        LevelText.Start();
-        PlayerPrefs.SetInt(BoosterWallet.GemsKey, 15);
+        var host = LevelText.Start();
+        LevelText.UseLevels(LevelText.SmallLevel(1));
+        LevelText.LoadScene(host);
+        Wallet.SetGems(15);
         var button = new GameObject("Buy").AddComponent<BuyBoosterButton>();
         button.booster = BoostType.Marmalade;
         button.price = 10;
         button.count = 2;
         Assert.True(button.Buy());
+        Assert.False(GemsShop.Instance!.gameObject.activeSelf);
         Assert.False(button.Buy());
-        Assert.Equal(5, BoosterWallet.Gems);
-        Assert.Equal(2, BoosterWallet.Count(BoostType.Marmalade));
+        Assert.True(GemsShop.Instance!.gameObject.activeSelf);
+        Assert.Equal(5, Wallet.Gems);
+        Assert.Equal(2, Wallet.Count(BoostType.Marmalade));
     }
 }

@@ -34,13 +34,13 @@ public class InLevelBoosterTests : GameTest
     public void A_booster_armed_and_used_is_spent_once(BoostType type, int limitAfter, int candiesDestroyed)
     {
         var game = Game();
-        BoosterWallet.Add(type, 1);
+        Wallet.Add(type, 1);
         Click(game.Host, InLevel(type));
         if (type != BoostType.ExtraMoves)
         {
             Assert.Equal(type, Current.ArmedType);
             foreach (var icon in Current.InGameBoosts) Assert.Equal(icon.type != type, icon.IsLocked());
-            Assert.Equal(1, BoosterWallet.Count(type));
+            Assert.Equal(1, Wallet.Count(type));
         }
         if (type is BoostType.Bomb or BoostType.ExplodeArea) Tap(game, 2, 2);
         if (type == BoostType.FreeMove)
@@ -55,7 +55,7 @@ public class InLevelBoosterTests : GameTest
         // Candies falling into the gaps may line up more.
         if (candiesDestroyed == 0) Assert.Equal(0, destroyed);
         else Assert.InRange(destroyed, candiesDestroyed, 36);
-        Assert.Equal(0, BoosterWallet.Count(type));
+        Assert.Equal(0, Wallet.Count(type));
         Assert.Equal(0, PlayerPrefs.GetInt(type.ToString()));
         Assert.Equal(BoostType.None, Current.ArmedType);
         Assert.False(PlayGame.Lm.DragBlocked);
@@ -70,7 +70,7 @@ public class InLevelBoosterTests : GameTest
     public void A_booster_pressed_again_is_disarmed_and_not_spent(BoostType type)
     {
         var game = Game();
-        BoosterWallet.Add(type, 2);
+        Wallet.Add(type, 2);
         Click(game.Host, InLevel(type));
         Click(game.Host, InLevel(type));
         Assert.Equal(BoostType.None, Current.ArmedType);
@@ -81,26 +81,26 @@ public class InLevelBoosterTests : GameTest
         game.Swap(2, 2, 1, 0);
         Assert.Same(item, game.ItemAt(2, 2));
         Assert.Equal(0, destroyed);
-        Assert.Equal(2, BoosterWallet.Count(type));
+        Assert.Equal(2, Wallet.Count(type));
     }
 
     [Fact]
     public void Extra_moves_on_a_time_level_add_thirty_seconds()
     {
         var game = Game(time: true, limit: 60);
-        BoosterWallet.Add(BoostType.ExtraMoves, 1);
+        Wallet.Add(BoostType.ExtraMoves, 1);
         var before = PlayGame.Lm.levelData.limit;
         Click(game.Host, InLevel(BoostType.ExtraMoves));
         Assert.Equal(before + 30, PlayGame.Lm.levelData.limit);
-        Assert.Equal(0, BoosterWallet.Count(BoostType.ExtraMoves));
+        Assert.Equal(0, Wallet.Count(BoostType.ExtraMoves));
     }
 
     [Fact]
     public void A_booster_pressed_while_the_board_is_busy_waits_for_the_turn_to_close()
     {
         var game = LevelText.Game(PlayGame.SwapLeftMatches);
-        BoosterWallet.Add(BoostType.Bomb, 1);
-        BoosterWallet.Add(BoostType.ExplodeArea, 1);
+        Wallet.Add(BoostType.Bomb, 1);
+        Wallet.Add(BoostType.ExplodeArea, 1);
         game.Swap(1, 1, -1, 0, settle: false);
         Assert.True(PlayGame.Lm.DragBlocked);
         Click(game.Host, InLevel(BoostType.Bomb));
@@ -111,35 +111,35 @@ public class InLevelBoosterTests : GameTest
         Assert.False(InLevel(BoostType.Bomb).checkOn);
         game.RunUntilStill();
         Assert.Equal(BoostType.ExplodeArea, Current.ArmedType);
-        Assert.Equal(1, BoosterWallet.Count(BoostType.ExplodeArea));
-        Assert.Equal(1, BoosterWallet.Count(BoostType.Bomb));
+        Assert.Equal(1, Wallet.Count(BoostType.ExplodeArea));
+        Assert.Equal(1, Wallet.Count(BoostType.Bomb));
     }
 
     [Fact]
     public void A_waiting_booster_pressed_again_is_cleared()
     {
         var game = LevelText.Game(PlayGame.SwapLeftMatches);
-        BoosterWallet.Add(BoostType.ExtraMoves, 1);
+        Wallet.Add(BoostType.ExtraMoves, 1);
         game.Swap(1, 1, -1, 0, settle: false);
         Click(game.Host, InLevel(BoostType.ExtraMoves));
         Click(game.Host, InLevel(BoostType.ExtraMoves));
         game.RunUntilStill();
         Assert.Equal(19, PlayGame.Lm.levelData.limit);
-        Assert.Equal(1, BoosterWallet.Count(BoostType.ExtraMoves));
+        Assert.Equal(1, Wallet.Count(BoostType.ExtraMoves));
     }
 
     [Fact]
     public void An_armed_bomb_pressed_on_an_ingredient_is_an_ordinary_press_and_stays_armed()
     {
         var game = Game();
-        BoosterWallet.Add(BoostType.Bomb, 1);
+        Wallet.Add(BoostType.Bomb, 1);
         Click(game.Host, InLevel(BoostType.Bomb));
         game.ItemAt(2, 2).currentType = ItemsTypes.INGREDIENT;
         Tap(game, 2, 2);
         game.RunUntilStill();
         Assert.Equal(BoostType.Bomb, Current.ArmedType);
         Assert.Equal(0, destroyed);
-        Assert.Equal(1, BoosterWallet.Count(BoostType.Bomb));
+        Assert.Equal(1, Wallet.Count(BoostType.Bomb));
     }
 
     [Theory]
@@ -149,7 +149,7 @@ public class InLevelBoosterTests : GameTest
     public void A_blast_whose_effect_stops_early_still_opens_input(BoostType type, bool removed)
     {
         var game = Game();
-        BoosterWallet.Add(type, 1);
+        Wallet.Add(type, 1);
         Click(game.Host, InLevel(type));
         game.Host.Click(game.Pos(2, 2));
         var blast = Component.FindObjectsOfType<BoostAnimation>().Single();
@@ -158,7 +158,7 @@ public class InLevelBoosterTests : GameTest
         game.RunUntilStill();
         Assert.False(PlayGame.Lm.DragBlocked);
         Assert.True(destroyed >= 1);
-        Assert.Equal(0, BoosterWallet.Count(type));
+        Assert.Equal(0, Wallet.Count(type));
     }
 
     [Theory]
@@ -176,7 +176,7 @@ public class InLevelBoosterTests : GameTest
         });
         var lm = PlayGame.Lm;
         var turns = lm.turnsClosed;
-        BoosterWallet.Add(BoostType.Bomb, 1);
+        Wallet.Add(BoostType.Bomb, 1);
         Click(game.Host, InLevel(BoostType.Bomb));
         Tap(game, col, row);
         game.RunUntilStill();
@@ -190,21 +190,21 @@ public class InLevelBoosterTests : GameTest
     public void An_armed_booster_is_cleared_unspent_when_the_level_ends()
     {
         var game = Game(limit: 1);
-        BoosterWallet.Add(BoostType.Bomb, 1);
-        BoosterWallet.Add(BoostType.FreeMove, 1);
+        Wallet.Add(BoostType.Bomb, 1);
+        Wallet.Add(BoostType.FreeMove, 1);
         Click(game.Host, InLevel(BoostType.FreeMove));
         game.Swap(2, 2, 1, 0);
         Click(game.Host, InLevel(BoostType.Bomb));
         PlayGame.Lm.levelData.limit = 0;
         PlayGame.Lm.CheckWinLose();
-        game.Host.RunUntil(() => ResultButtons.Shown("Map"), 30f, "the result screen");
-        ResultButtons.Press(game.Host, "Map");
+        game.Host.RunUntil(() => PopupButtons.IsShown("MenuFailed"), 30f, "the failed popup");
+        PopupButtons.Press(game.Host, "MenuFailed", "Map");
         // The scene is loaded again; its controller enters Map on its first frame.
         game.Host.Step(3);
         Assert.Equal(GameState.Map, PlayGame.Lm.GameStatus);
         Assert.Equal(BoostType.None, Current.ArmedType);
-        Assert.Equal(1, BoosterWallet.Count(BoostType.Bomb));
-        Assert.Equal(0, BoosterWallet.Count(BoostType.FreeMove));
+        Assert.Equal(1, Wallet.Count(BoostType.Bomb));
+        Assert.Equal(0, Wallet.Count(BoostType.FreeMove));
     }
 
     [Theory]
@@ -217,12 +217,12 @@ public class InLevelBoosterTests : GameTest
         LevelText.UseLevels(LevelText.SmallLevel(1));
         var lm = LevelText.LoadScene(host);
         lm.LoadLevel(1);
-        BoosterWallet.Add(type, 1);
+        Wallet.Add(type, 1);
         var limit = lm.levelData.limit;
         InLevel(type).ActivateBoost();
         Assert.Equal(BoostType.None, Current.ArmedType);
         Assert.Equal(limit, lm.levelData.limit);
-        Assert.Equal(1, BoosterWallet.Count(type));
+        Assert.Equal(1, Wallet.Count(type));
         Assert.False(BoostShop.Instance!.IsOpen);
     }
 }

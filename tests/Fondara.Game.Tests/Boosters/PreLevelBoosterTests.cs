@@ -21,7 +21,7 @@ public class PreLevelBoosterTests : GameTest
 
     private static void PlayLevel(HeadlessHost host)
     {
-        Assert.True(LevelStarter.Play(1));
+        StartLevel(host);
         LevelText.UntilPlaying(host);
     }
 
@@ -36,28 +36,28 @@ public class PreLevelBoosterTests : GameTest
     public void A_booster_chosen_on_the_map_is_placed_when_the_level_starts_and_spent_once(BoostType type, ItemsTypes kind, int placed)
     {
         var host = MapWith(LevelText.Plain(6, 6));
-        BoosterWallet.Add(type, 2);
-        Click(host, OnMap(type));
-        Assert.True(OnMap(type).checkOn);
-        Assert.Equal(2, BoosterWallet.Count(type));
+        Wallet.Add(type, 2);
+        Click(host, PreLevel(host, type));
+        Assert.True(PreLevel(host, type).checkOn);
+        Assert.Equal(2, Wallet.Count(type));
         PlayLevel(host);
         Assert.Equal(placed, CountOf(kind));
-        Assert.Equal(1, BoosterWallet.Count(type));
+        Assert.Equal(1, Wallet.Count(type));
         // A reshuffle places the boosters again only when chosen since.
         SessionLinks.Boosters.SetPreBoosts(PlayGame.Lm);
-        Assert.Equal(1, BoosterWallet.Count(type));
+        Assert.Equal(1, Wallet.Count(type));
     }
 
     [Fact]
     public void A_choice_cleared_on_the_map_places_nothing()
     {
         var host = MapWith(LevelText.Plain(5, 5));
-        BoosterWallet.Add(BoostType.Packages, 1);
-        Click(host, OnMap(BoostType.Packages));
-        Click(host, OnMap(BoostType.Packages));
+        Wallet.Add(BoostType.Packages, 1);
+        Click(host, PreLevel(host, BoostType.Packages));
+        Click(host, PreLevel(host, BoostType.Packages));
         PlayLevel(host);
         Assert.Equal(0, CountOf(ItemsTypes.PACKAGE));
-        Assert.Equal(1, BoosterWallet.Count(BoostType.Packages));
+        Assert.Equal(1, Wallet.Count(BoostType.Packages));
     }
 
     [Theory]
@@ -69,13 +69,13 @@ public class PreLevelBoosterTests : GameTest
         var rows = PlayGame.Quiet(4, 4);
         if (plainCells == 1) rows[3] = "o" + rows[3][rows[3].IndexOf(' ')..];
         var host = MapWith(rows);
-        BoosterWallet.Add(BoostType.Stripes, 1);
-        Click(host, OnMap(BoostType.Stripes));
+        Wallet.Add(BoostType.Stripes, 1);
+        Click(host, PreLevel(host, BoostType.Stripes));
         PlayLevel(host);
         Assert.Equal(striped, CountOf(ItemsTypes.VERTICAL_STRIPED));
         Assert.Equal(0, CountOf(ItemsTypes.VERTICAL_STRIPED, presetOnly: true));
         // Spent only when a candy changed.
-        Assert.Equal(1 - striped, BoosterWallet.Count(BoostType.Stripes));
+        Assert.Equal(1 - striped, Wallet.Count(BoostType.Stripes));
     }
 
     [Fact]
@@ -93,13 +93,13 @@ public class PreLevelBoosterTests : GameTest
     {
         var host = MapWith(LevelText.Plain(5, 5));
         PlayLevel(host);
-        BoosterWallet.Add(BoostType.Packages, 1);
+        Wallet.Add(BoostType.Packages, 1);
         OnMapButtonInPlay(BoostType.Packages).ActivateBoost();
         Assert.False(Current.IsChosen(BoostType.Packages));
     }
 
     private static BoostIcon OnMapButtonInPlay(BoostType type) =>
-        PlayGame.Lm.LevelsMap!.transform.FindDeep("Boost" + type)!.gameObject.GetComponent<BoostIcon>()!;
+        PopupButtons.Popup("MenuPlay").transform.FindDeep("Boost" + type)!.gameObject.GetComponent<BoostIcon>()!;
 
     [Fact]
     public void A_striped_booster_gives_both_directions_about_half_each()

@@ -104,4 +104,33 @@ public class SteadyFrameTests : GameTest
         host.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Swaps_made_through_the_pointer_allocate_nothing()
+    {
+        var game = LevelText.GameOf(5, 1, LevelText.Level(1, new[] { LevelText.Field(LevelText.Plain(7, 7)) }, limit: 500, target: LevelText.EndlessCollectTarget));
+        var moves = new List<Fondara.Game.Hints.HintSearch.Move>();
+        long Swaps(int count)
+        {
+            var bytes = 0L;
+            for (var m = 0; m < count; m++)
+            {
+                Fondara.Game.Hints.HintSearch.ListMoves(game.Board, moves);
+                Assert.NotEmpty(moves);
+                var move = moves[m % moves.Count];
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                game.Host.Drag(move.from.transform.position, move.to.transform.position);
+                game.RunUntilStill();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            return bytes;
+        }
+        // Pools, routine objects and list capacities grow during the first moves.
+        Swaps(15);
+        var left = PlayGame.Lm.levelData.limit;
+        var bytes = Swaps(20);
+        Assert.Equal(GameState.Playing, PlayGame.Lm.gameStatus);
+        Assert.Equal(left - 20, PlayGame.Lm.levelData.limit);
+        Assert.True(bytes == 0, $"{bytes} bytes allocated over 20 swaps made through the pointer");
+    }
 }

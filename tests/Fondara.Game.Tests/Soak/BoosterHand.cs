@@ -1,5 +1,6 @@
 using Fondara.Engine;
 using Fondara.Game.Boosters;
+using Fondara.Game.Tests.Fixtures;
 using Fondara.Game.Items;
 using Fondara.Game.Levels;
 using Fondara.Game.Session;
@@ -42,8 +43,8 @@ internal sealed class BoosterHand
         var type = Kinds[random.Next(Kinds.Length)];
         var icon = LevelBoosters.Current!.InGameBoosts.Find(i => i.type == type);
         if (icon is null || !icon.gameObject.activeInHierarchy) return false;
-        BoosterWallet.Add(type, 1);
-        countBefore = BoosterWallet.Count(type);
+        Wallet.Add(type, 1);
+        countBefore = Wallet.Count(type);
         // ExtraMoves acts at once: only an armed booster can be cancelled.
         if (type != BoostType.ExtraMoves && Used > 0 && random.Next(5) == 0)
         {
@@ -80,7 +81,7 @@ internal sealed class BoosterHand
         Press(host, icon);
         Press(host, icon);
         Cancelled++;
-        if (BoosterWallet.Count(icon.type) != countBefore) fail($"cancelling {icon.type} spent it");
+        if (Wallet.Count(icon.type) != countBefore) fail($"cancelling {icon.type} spent it");
         if (LevelBoosters.Current!.ArmedType != BoostType.None) fail($"{icon.type} stays armed after its second press");
     }
 
@@ -96,7 +97,7 @@ internal sealed class BoosterHand
     private void Spent(BoostType type)
     {
         Used++;
-        if (BoosterWallet.Count(type) != countBefore - 1) fail($"{type} used: {BoosterWallet.Count(type)} left of {countBefore}");
+        if (Wallet.Count(type) != countBefore - 1) fail($"{type} used: {Wallet.Count(type)} left of {countBefore}");
     }
 
     private static void Press(HeadlessHost host, BoostIcon icon)

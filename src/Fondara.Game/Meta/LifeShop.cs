@@ -1,0 +1,89 @@
+using Fondara.Engine;
+using Fondara.Game.Store;
+
+namespace Fondara.Game.Meta;
+
+/// <summary>
+/// The life shop ("LiveShop"): the hearts owned, a refill of the whole set and one life for coins, and a video for
+/// a life while one is available. Short of coins the coin shop opens instead and nothing is spent.
+/// </summary>
+public class LifeShop : Component
+{
+    public const string MenuName = "LiveShop";
+
+    public static LifeShop? Instance
+    {
+        get => HostContext.Current.Instance<LifeShop>() is { } found && found ? found : null;
+        private set => HostContext.Current.SetInstance(value);
+    }
+
+    public Image[] hearts = Array.Empty<Image>();
+    public string redHearthSprite = WalletSprites.Heart;
+    public string emptyHearthSprite = WalletSprites.HeartEmpty;
+    /// <summary>Coins for the whole set.</summary>
+    public int CostIfRefill = 12;
+    /// <summary>Coins for one life.</summary>
+    public int CostOfOne = 4;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (HostContext.Current.Instance<LifeShop>() == this) Instance = null;
+    }
+
+    protected override void OnEnable() => ShowHearts();
+
+    /// <summary>Opens the shop; with the set full it stays shut. True when it is open.</summary>
+    public static bool Open()
+    {
+        if (Instance is not { } shop || LifesManager.Instance is not { } lives) return false;
+        if (lives.Lifes >= LifesManager.MaxLifes) return false;
+        shop.gameObject.SetActive(true);
+        return true;
+    }
+
+    public static void Close()
+    {
+        if (Instance is { } shop) shop.gameObject.SetActive(false);
+    }
+
+    /// <summary>The refill button: every life for <paramref name="price"/> coins.</summary>
+    public void BuyLife(int price)
+    {
+        if (!Pay(price)) return;
+        LifesManager.Instance?.RestoreLifes();
+        Close();
+    }
+
+    /// <summary>The buy-one button.</summary>
+    public void BuyOneLife()
+    {
+        if (!Pay(CostOfOne)) return;
+        LifesManager.Instance?.AddLife(1);
+        Close();
+    }
+
+    public void BuyRefill() => BuyLife(CostIfRefill);
+
+    /// <summary>The video button: a life after a video watched to the end.</summary>
+    public void ShowAds()
+    {
+        InitScript.Instance?.ShowAds(MenuName);
+        Close();
+    }
+
+    private static bool Pay(int price)
+    {
+        AudioManager.Play(InitScript.ClickSound);
+        if (InitScript.Instance is { } wallet && wallet.SpendGems(price)) return true;
+        GemsShop.Open();
+        return false;
+    }
+
+    private void ShowHearts()
+    {
+        var owned = LifesManager.Instance?.Lifes ?? 0;
+        for (var i = 0; i < hearts.Length; i++) hearts[i].sprite = i < owned ? redHearthSprite : emptyHearthSprite;
+    }
+}

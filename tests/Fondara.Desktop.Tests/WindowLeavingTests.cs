@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+
+namespace Fondara.Desktop.Tests;
+
+/// <summary>The game hears when its window is hidden and comes back, and when the window is closed; F11 fills the screen and back.</summary>
+[Collection(WindowInputCollection.Name)]
+public class WindowLeavingTests
+{
+    [XdotoolFact]
+    public void A_hidden_window_loses_the_focus_and_closing_it_leaves_the_game_once_with_the_preferences_saved()
+    {
+        using var run = GameRun.StartFollowingFocus("--level", "1", "--no-tutorial", "--seed", "3");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("--new event: Playing");
+
+        Xdotool.Run(10, "windowunmap", window);
+        run.WaitForLog("DesktopHost.Loop() :: focus lost");
+        Xdotool.Run(10, "windowmap", window);
+        Xdotool.Run(10, "windowfocus", "--sync", window);
+        run.WaitForLog("DesktopHost.Loop() :: focus regained");
+
+        var prefs = Path.Combine(run.Dir, "prefs.json");
+        var beforeClose = DateTime.UtcNow.AddMilliseconds(-5);
+        WindowCloser.RequestClose(window);
+        var log = run.WaitForCleanExit();
+
+        Assert.Single(Regex.Matches(log, Regex.Escape("DesktopHost.Run() :: leaving the game (quitting raised)")));
+        Assert.True(File.Exists(prefs), "no preferences file after the window was closed");
+        Assert.True(File.GetLastWriteTimeUtc(prefs) >= beforeClose, "the preferences were not saved when the window closed");
+    }
+
+    [XdotoolFact]
+    public void F11_fills_the_screen_and_a_second_press_brings_the_window_back_at_its_size()
+    {
+        using var run = GameRun.StartWithScreenshot("--size", "900x600");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
+        var screen = Xdotool.Run(10, "getdisplaygeometry").Replace(' ', 'x');
+        Xdotool.Run(10, "windowfocus", "--sync", window);
+        Xdotool.Run(10, "key", "F11");
+        run.WaitForLog($"DesktopHost.Loop() :: window size {screen}");
+        Xdotool.Run(10, "windowfocus", "--sync", window);
+        Xdotool.Run(10, "key", "F11");
+        run.WaitForLog("FullScreenToggle.Toggle() :: back to the window of 900x600");
+        run.WaitForLog("DesktopHost.Loop() :: window size 900x600");
+        run.Terminate();
+        run.WaitForCleanExit();
+        Assert.Equal((900, 600), (Picture.Load(run.Shot).Width, Picture.Load(run.Shot).Height));
+    }
+}
