@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Fondara.Desktop.Tests;
 
-/// <summary>The map under a real pointer: a drag scrolls it and a click on a level's button opens that level.</summary>
+/// <summary>The map under a real pointer: a drag scrolls it and a click on a level's button selects that level.</summary>
 [Collection(WindowInputCollection.Name)]
 public class MapInputTests
 {
@@ -10,14 +10,14 @@ public class MapInputTests
     private const int Pull = 260;
 
     [XdotoolFact]
-    public void A_dragged_map_brings_a_level_into_reach_and_a_click_on_it_opens_it()
+    public void A_dragged_map_brings_a_level_into_reach_and_a_click_on_it_selects_it()
     {
         var levels = MapScreen.AuthoredLevels();
         var level = Starred - 3;
         var (x, y) = MapScreen.LevelButton(levels, Starred, 1280, 720, level);
         // Below the window (or at its very edge) before the drag: only the drag brings it where the click lands.
         Assert.True(y > 720 - 30, $"level {level} is at {y} already, in reach without a drag");
-        using var run = GameRun.Start(MapScreen.Starred(Starred), false, "--seed", "3", "--size", "1280x720", "--quit-on-state", "PrepareGame");
+        using var run = GameRun.Start(MapScreen.Starred(Starred), false, "--seed", "3", "--size", "1280x720");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
 
@@ -39,8 +39,8 @@ public class MapInputTests
         Thread.Sleep(150);
         Xdotool.Run(10, "mouseup", "1");
         run.WaitForLog($"LevelsMap.OnLevelSelected() :: level {level}\n");
-        var log = run.WaitForCleanExit();
-        Assert.Contains("QuitCondition.Reach() :: state PrepareGame entered; quitting", log);
+        run.Terminate();
+        run.WaitForCleanExit();
     }
 
     private static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);

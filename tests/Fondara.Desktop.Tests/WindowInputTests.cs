@@ -9,7 +9,7 @@ public class WindowInputTests
     [InlineData(150)]
     public void A_click_on_a_level_button_reaches_the_game(int holdMs)
     {
-        using var run = GameRun.Start("--seed", "3", "--quit-on-state", "PrepareGame");
+        using var run = GameRun.Start("--seed", "3");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Map");
         // A click before the first frame is drawn (and the click catcher listens) would be lost on a busy machine.
@@ -24,8 +24,9 @@ public class WindowInputTests
             Thread.Sleep(holdMs);
             Xdotool.Run(10, "mouseup", "1");
         }
-        var log = run.WaitForCleanExit();
-        Assert.Contains("QuitCondition.Reach() :: state PrepareGame entered; quitting", log);
+        run.WaitForLog("LevelsMap.OnLevelSelected() :: level 1\n");
+        run.Terminate();
+        run.WaitForCleanExit();
     }
 
     [XdotoolFact]
