@@ -21,21 +21,32 @@ public static class MapBackdropArt
     public static (int width, int height) SizeOf(MapSection section) =>
         ((int)MathF.Ceiling(2f * MapLayout.BackdropHalfWidth * PixelsPerUnit), Math.Max(1, (int)MathF.Ceiling(section.Height * PixelsPerUnit)));
 
+    /// <summary>Bands of rows a section is painted in, side by side on the thread pool.</summary>
+    private const int Bands = 8;
+
     /// <summary>Opaque RGBA8 pixels of section <paramref name="index"/>, row 0 at its top.</summary>
     public static byte[] Paint(MapLayout layout, int index)
     {
         var section = layout.Sections[index];
         var (w, h) = SizeOf(section);
-        var c = new MapCanvas(-MapLayout.BackdropHalfWidth, section.Top - h / (float)PixelsPerUnit, w, h, PixelsPerUnit);
+        var pixels = new byte[w * h * 4];
+        var bottom = section.Top - h / (float)PixelsPerUnit;
+        var rows = (h + Bands - 1) / Bands;
+        Parallel.For(0, Bands, band => PaintBand(layout, index, new MapCanvas(-MapLayout.BackdropHalfWidth, bottom, w, h, PixelsPerUnit, pixels, band * rows, (band + 1) * rows)));
+        return pixels;
+    }
+
+    private static void PaintBand(MapLayout layout, int index, MapCanvas c)
+    {
+        var section = layout.Sections[index];
         var road = MapRoad.Near(layout, c.Bottom - 1f, c.Top + 1f);
-        c.Fill(p => Themed(layout, index, p, Land));
+        c.FillSmooth(p => Themed(layout, index, p, Land), 4);
         Hills(c, layout, section, road);
         PaintRoad(c, layout, index, road);
         Sprinkles(c, layout, road);
         Scatter(c, layout, section, road);
         if (index == 0 && layout.LevelCount > 0) MapLandmarks.StartFlag(c, layout.Pivot(0));
         if (index == layout.Sections.Count - 1 && layout.LevelCount > 0) MapLandmarks.Castle(c, layout.Pivot(layout.LevelCount + 1));
-        return c.ToRgba();
     }
 
     /// <summary>
@@ -110,10 +121,10 @@ public static class MapBackdropArt
         var reach = RoadHalf + RoadEdge + 0.2f;
         var distance = road.DistanceField(c, reach);
         var side = MapTheme.Road.Shade(0.9f);
-        for (var y = 0; y < c.Height; y++)
+        for (var y = c.FirstRow; y < c.EndRow; y++)
             for (var x = 0; x < c.Width; x++)
             {
-                var d = distance[y * c.Width + x];
+                var d = distance[(y - c.FirstRow) * c.Width + x];
                 if (d >= reach) continue;
                 var p = c.At(x, y);
                 c.Blend(x, y, Rgba.Black, 0.16f * SpriteCanvas.SoftCover(d - RoadHalf - RoadEdge, 0.09f));

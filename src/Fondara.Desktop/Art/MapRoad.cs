@@ -46,23 +46,26 @@ public sealed class MapRoad
         return best;
     }
 
-    /// <summary>Each pixel's distance to the middle of the road, measured only within <paramref name="reach"/> of it (elsewhere infinite).</summary>
+    /// <summary>
+    /// The distance to the middle of the road of each pixel of the canvas's band (row by row from its first),
+    /// measured only within <paramref name="reach"/> of the road (elsewhere infinite).
+    /// </summary>
     public float[] DistanceField(MapCanvas c, float reach)
     {
-        var field = new float[c.Width * c.Height];
+        var field = new float[c.Width * (c.EndRow - c.FirstRow)];
         Array.Fill(field, float.PositiveInfinity);
         for (var i = 0; i + 1 < points.Count; i++)
         {
             var (a, b) = (points[i], points[i + 1]);
             var x0 = Math.Max(0, (int)MathF.Floor((MathF.Min(a.X, b.X) - reach - c.Left) * c.PixelsPerUnit));
             var x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling((MathF.Max(a.X, b.X) + reach - c.Left) * c.PixelsPerUnit));
-            var y0 = Math.Max(0, (int)MathF.Floor((c.Top - MathF.Max(a.Y, b.Y) - reach) * c.PixelsPerUnit));
-            var y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling((c.Top - MathF.Min(a.Y, b.Y) + reach) * c.PixelsPerUnit));
+            var y0 = Math.Max(c.FirstRow, (int)MathF.Floor((c.Top - MathF.Max(a.Y, b.Y) - reach) * c.PixelsPerUnit));
+            var y1 = Math.Min(c.EndRow - 1, (int)MathF.Ceiling((c.Top - MathF.Min(a.Y, b.Y) + reach) * c.PixelsPerUnit));
             for (var y = y0; y <= y1; y++)
                 for (var x = x0; x <= x1; x++)
                 {
                     var d = Sdf.Segment(c.At(x, y), a, b);
-                    ref var kept = ref field[y * c.Width + x];
+                    ref var kept = ref field[(y - c.FirstRow) * c.Width + x];
                     if (d < kept) kept = d;
                 }
         }

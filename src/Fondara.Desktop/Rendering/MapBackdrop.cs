@@ -34,6 +34,19 @@ public sealed unsafe class MapBackdrop : IDisposable
     /// <summary>Sections painted so far (a section painted again after it was let go counts again).</summary>
     public int Painted { get; private set; }
 
+    /// <summary>
+    /// Starts painting the sections the map opens on, as soon as the game's first frame has placed its camera
+    /// (on the thread that ran it, before the window draws), so that they are ready for the first frame drawn.
+    /// </summary>
+    public void Prepare()
+    {
+        if (Camera.main is not { } camera || LevelsMap.Instance is not { } map || !map.isActiveAndEnabled) return;
+        layout = map.Layout;
+        var (min, size) = camera.VisibleRect();
+        var (a, b) = InView(layout, min.Y, min.Y + size.Y);
+        for (var i = a; i <= b; i++) Begin(i);
+    }
+
     /// <summary>Draws the sections in view; false when the map is not showing and the plain backdrop is wanted.</summary>
     public bool Draw(Camera? camera)
     {

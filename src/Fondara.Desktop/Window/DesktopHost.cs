@@ -61,6 +61,7 @@ public sealed class DesktopHost
         var backdropSize = (options.Width, options.Height);
         var backdrop = new StartupWork<byte[]>(() => BackdropArt.Paint(backdropSize.Width, backdropSize.Height));
         var sound = Task.Run(OpenSound);
+        map = new MapBackdrop(signature, counts);
         // A thread of its own, which ends with the start: no pooled thread is left with the game current on it.
         var game = Task.Factory.StartNew(StartGame, TaskCreationOptions.LongRunning);
 
@@ -91,7 +92,6 @@ public sealed class DesktopHost
         world = new WorldRenderer(drawer, text);
         ui = new UiRenderer(drawer, text);
         kept = new KeptPicture(drawer);
-        map = new MapBackdrop(signature, counts);
         var white = atlas.White;
         Raylib.SetShapesTexture(atlas.Texture, new Rectangle(white.X + 2, white.Y + 2, white.Width - 4, white.Height - 4));
         startup.Mark("art and fonts");
@@ -188,6 +188,7 @@ public sealed class DesktopHost
         // The first frame loads the first scene and starts its objects: done here, while the window opens, with
         // nothing drawn and no input.
         host.Frame(0f, default);
+        map.Prepare();
         host.Draw = DrawFrame;
         return host;
     }

@@ -26,7 +26,7 @@ public sealed class MapLayout
     public const float ContentWidth = 7.4f;
 
     /// <summary>Half the width of the painted backdrop, wider than the map so that a wide window still shows land.</summary>
-    public const float BackdropHalfWidth = 13f;
+    public const float BackdropHalfWidth = 11f;
 
     public const float StartRoom = 2.6f;
     public const float EndRoom = 4.6f;
