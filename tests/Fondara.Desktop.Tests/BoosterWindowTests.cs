@@ -12,7 +12,7 @@ public class BoosterWindowTests
         using var run = GameRun.StartWithScreenshot("--level", "2", "--no-tutorial", "--seed", "3", "--quit-after-turns", "1");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Playing");
-        Click(window, 333, 310);
+        Click(window, 286, 322);
         run.WaitForLog("BoostShop.SetBoost() :: shop open on Bomb");
         // The shop's buy button, left of the middle under the text.
         Click(window, 530, 520);

@@ -24,10 +24,9 @@ public class ScreenshotTests
         CheckBackground(picture);
         // The level draws its candies in four colours: red, yellow, green, purple.
         // The interface's gold stars, goal icons and booster buttons are no candies: only the board's part of the
-        // window is searched (in portrait the goal panel reaches a little below the interface's share; in landscape
-        // the booster buttons stand on the edge of the board's share).
+        // window is searched: right of the interface's band in landscape, below it in portrait.
         var boardPart = w > h ? new System.Drawing.Rectangle((int)(w * 0.3f), 0, w - (int)(w * 0.3f), h)
-            : new System.Drawing.Rectangle(0, (int)(h * 0.28f), w, h - (int)(h * 0.28f));
+            : new System.Drawing.Rectangle(0, (int)(h * 0.38f), w, h - (int)(h * 0.38f));
         var box = CheckCandies(picture, 4, boardPart);
         // Seven columns by nine rows: taller than wide.
         Assert.InRange(box.Width / (float)box.Height, 0.65f, 0.85f);

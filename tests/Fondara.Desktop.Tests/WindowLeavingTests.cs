@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Fondara.Desktop.Tests;
 
-/// <summary>The game hears when its window is hidden and comes back, and when the window is closed.</summary>
+/// <summary>The game hears when its window is hidden and comes back, and when the window is closed; F11 fills the screen and back.</summary>
 [Collection(WindowInputCollection.Name)]
 public class WindowLeavingTests
 {
@@ -27,5 +27,24 @@ public class WindowLeavingTests
         Assert.Single(Regex.Matches(log, Regex.Escape("DesktopHost.Run() :: leaving the game (quitting raised)")));
         Assert.True(File.Exists(prefs), "no preferences file after the window was closed");
         Assert.True(File.GetLastWriteTimeUtc(prefs) >= beforeClose, "the preferences were not saved when the window closed");
+    }
+
+    [XdotoolFact]
+    public void F11_fills_the_screen_and_a_second_press_brings_the_window_back_at_its_size()
+    {
+        using var run = GameRun.StartWithScreenshot("--size", "900x600");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
+        var screen = Xdotool.Run(10, "getdisplaygeometry").Replace(' ', 'x');
+        Xdotool.Run(10, "windowfocus", "--sync", window);
+        Xdotool.Run(10, "key", "F11");
+        run.WaitForLog($"DesktopHost.Loop() :: window size {screen}");
+        Xdotool.Run(10, "windowfocus", "--sync", window);
+        Xdotool.Run(10, "key", "F11");
+        run.WaitForLog("FullScreenToggle.Toggle() :: back to the window of 900x600");
+        run.WaitForLog("DesktopHost.Loop() :: window size 900x600");
+        run.Terminate();
+        run.WaitForCleanExit();
+        Assert.Equal((900, 600), (Picture.Load(run.Shot).Width, Picture.Load(run.Shot).Height));
     }
 }

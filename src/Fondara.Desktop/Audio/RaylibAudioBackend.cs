@@ -19,6 +19,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private readonly Dictionary<string, Voices> clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> missingLogged = new(StringComparer.Ordinal);
+    private readonly MusicPlayer music = new();
 
     public RaylibAudioBackend(IReadOnlyDictionary<string, float[]> samples)
     {
@@ -32,6 +33,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     public int ClipCount => clips.Count;
+
+    /// <summary>Hands over the background loops once they are made (on a worker, after the first frame).</summary>
+    public void AddMusic(IReadOnlyDictionary<string, float[]> loops) => music.Add(loops);
 
     private static Sound Load(float[] data)
     {
@@ -64,17 +68,15 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.PlaySound(sound);
     }
 
-    public void PlayMusic(string clip, float linearVolume)
-    {
-        if (missingLogged.Add(clip)) Log.Info($"RaylibAudioBackend.PlayMusic() :: no music named \"{clip}\"; playing none");
-    }
+    public void PlayMusic(string clip, float linearVolume) => music.Play(clip, linearVolume);
 
-    public void StopMusic() { }
+    public void StopMusic() => music.Stop();
 
-    public void SetMusicVolume(float linearVolume) { }
+    public void SetMusicVolume(float linearVolume) => music.SetVolume(linearVolume);
 
     public void Dispose()
     {
+        music.Dispose();
         foreach (var voices in clips.Values)
         {
             for (var i = 1; i < VoicesPerClip; i++) Raylib.UnloadSoundAlias(voices.sounds[i]);

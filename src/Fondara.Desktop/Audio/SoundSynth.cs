@@ -104,6 +104,22 @@ public sealed class SoundSynth
         return samples;
     }
 
+    /// <summary>
+    /// The first <paramref name="loopSamples"/> samples as a seamless loop: what rings on past the loop's end is
+    /// laid over its start, then the loop is scaled so its loudest sample is <paramref name="peak"/>.
+    /// </summary>
+    public float[] FinishLoop(int loopSamples, float peak)
+    {
+        var loop = new float[Math.Min(loopSamples, samples.Length)];
+        Array.Copy(samples, loop, loop.Length);
+        for (var i = loop.Length; i < samples.Length; i++) loop[(i - loop.Length) % loop.Length] += samples[i];
+        var max = 0f;
+        foreach (var v in loop) max = MathF.Max(max, MathF.Abs(v));
+        var k = max > 0f ? peak / max : 0f;
+        for (var i = 0; i < loop.Length; i++) loop[i] *= k;
+        return loop;
+    }
+
     private static float Envelope(float t, float length, float attack, float decay)
     {
         var a = attack > 0f ? MathF.Min(1f, t / attack) : 1f;

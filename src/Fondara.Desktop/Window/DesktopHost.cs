@@ -34,6 +34,9 @@ public sealed class DesktopHost
     private UiRenderer ui = null!;
     private KeptPicture kept = null!;
     private readonly BoardPicture board = new();
+    private readonly FullScreenToggle fullScreen = new();
+    private RaylibAudioBackend? audio;
+    private MusicMaking? music;
 
     // The frame being run, for the drawing callback.
     private RedrawGate? frameGate;
@@ -96,7 +99,7 @@ public sealed class DesktopHost
         LevelManager.OnStateEntered += state => playing = state == GameState.Playing;
         Application.quitting += () => Log.Info("DesktopHost.Run() :: leaving the game (quitting raised)");
         startup.Mark("game");
-        var audio = sound.GetAwaiter().GetResult();
+        audio = sound.GetAwaiter().GetResult();
         AudioManager.Backend = audio;
         startup.Mark("sound");
         var clicks = ClickCatcher.TryOpen();
@@ -211,6 +214,7 @@ public sealed class DesktopHost
             }
             var regained = FollowFocus(host, focus);
             var snapshot = input.Read(Screen.height);
+            fullScreen.Follow(snapshot.keys);
             frames++;
             var last = closing || (options.Frames > 0 && frames >= options.Frames);
             drawing = false;
@@ -240,6 +244,7 @@ public sealed class DesktopHost
                 if (stats.DrawnFrames == 1) AfterFirstFrame();
             }
             stats.AddFrame();
+            music?.Poll();
             if (last)
             {
                 Log.Info(FormattableString.Invariant($"DesktopHost.Loop() :: quitting after {frames} frames"));
@@ -348,6 +353,7 @@ public sealed class DesktopHost
         var before = StartupClock.Memory();
         StartupMemory.Release();
         Log.Info($"DesktopHost.Run() :: start-up, ms after start: {startup.Stages}; {StartupClock.Jit()}; {before}, after the release {StartupClock.Memory()}");
+        music = MusicMaking.Start(audio);
     }
 
     private static bool SaveScreenshot(string path)

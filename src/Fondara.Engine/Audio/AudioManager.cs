@@ -28,6 +28,7 @@ public static class AudioManager
     /// <summary>The music clip playing, or null.</summary>
     public static string? CurrentMusic => S.currentMusic;
 
+    /// <summary>The device; one set while music is asked for starts playing it.</summary>
     public static IAudioBackend? Backend
     {
         get => S.backend;
@@ -36,6 +37,7 @@ public static class AudioManager
             var s = S;
             s.backend = value;
             s.backendFailed = false;
+            if (value != null && s.currentMusic is { } music) SendMusic(value, music);
         }
     }
 
@@ -69,13 +71,15 @@ public static class AudioManager
             return;
         }
         S.currentMusic = clip;
-        var linear = Gain(1f, AudioMixer.MusicGroup);
-        Played.Add(new PlayedClip(clip, AudioMixer.MusicGroup, Time.time, linear));
-        var backend = Backend;
-        if (backend == null) return;
+        Played.Add(new PlayedClip(clip, AudioMixer.MusicGroup, Time.time, Gain(1f, AudioMixer.MusicGroup)));
+        if (Backend is { } backend) SendMusic(backend, clip);
+    }
+
+    private static void SendMusic(IAudioBackend backend, string clip)
+    {
         try
         {
-            backend.PlayMusic(clip, linear);
+            backend.PlayMusic(clip, Gain(1f, AudioMixer.MusicGroup));
         }
         catch (Exception e)
         {

@@ -7,8 +7,18 @@ namespace Fondara.Engine;
 /// </summary>
 public sealed class Canvas : Component, IRegistered
 {
-    public float referenceWidth = 1280f;
-    public float referenceHeight = 720f;
+    /// <summary>How far the canvas may be scaled past the size at which the reference area just fits.</summary>
+    public const float MaxStretch = 1.2f;
+
+    /// <summary>Above the reference size the interface grows as the window's scale to this power: slower than the window.</summary>
+    public const float Growth = 0.75f;
+
+    public const float DefaultReferenceWidth = 1280f;
+    public const float DefaultReferenceHeight = 720f;
+
+    /// <summary>The reference area of a landscape window; a portrait window turns it (720 wide, 1280 high).</summary>
+    public float referenceWidth = DefaultReferenceWidth;
+    public float referenceHeight = DefaultReferenceHeight;
     public int sortingOrder;
     /// <summary>When false the canvas is drawn but presses go through it.</summary>
     public bool raycastsEnabled = true;
@@ -17,14 +27,29 @@ public sealed class Canvas : Component, IRegistered
     ref RegistrySlot IRegistered.Slot => ref registrySlot;
     private List<Graphic> graphics = new();
 
-    /// <summary>Pixels per canvas unit: the reference size fitted inside the screen.</summary>
-    public float ScaleFactor
+    /// <summary>Pixels per canvas unit for the current screen (<see cref="ScaleFor"/>).</summary>
+    public float ScaleFactor => ScaleFor(Screen.width, Screen.height, referenceWidth, referenceHeight);
+
+    /// <summary>Pixels per canvas unit of a canvas with the default reference area, for the current screen.</summary>
+    public static float DefaultScaleFactor => ScaleFor(Screen.width, Screen.height, DefaultReferenceWidth, DefaultReferenceHeight);
+
+    /// <summary>
+    /// Pixels per canvas unit in a <paramref name="width"/> × <paramref name="height"/> window. The reference area
+    /// is turned to the window's orientation, then width and height count alike (the geometric mean of their
+    /// ratios), so a window of another shape neither shrinks the text to fit its narrow side nor lets the
+    /// reference area spill past <see cref="MaxStretch"/>. Above the reference size the interface grows more
+    /// slowly than the window (<see cref="Growth"/>).
+    /// </summary>
+    public static float ScaleFor(float width, float height, float referenceWidth, float referenceHeight)
     {
-        get
-        {
-            if (referenceWidth <= 0f || referenceHeight <= 0f) return 1f;
-            return MathF.Min(Screen.width / referenceWidth, Screen.height / referenceHeight);
-        }
+        if (referenceWidth <= 0f || referenceHeight <= 0f || width <= 0f || height <= 0f) return 1f;
+        var longSide = MathF.Max(referenceWidth, referenceHeight);
+        var shortSide = MathF.Min(referenceWidth, referenceHeight);
+        var (rw, rh) = width >= height ? (longSide, shortSide) : (shortSide, longSide);
+        var wr = width / rw;
+        var hr = height / rh;
+        var k = MathF.Min(MathF.Sqrt(wr * hr), MathF.Min(wr, hr) * MaxStretch);
+        return k > 1f ? MathF.Pow(k, Growth) : k;
     }
 
     /// <summary>The canvas area in canvas units (the screen size divided by the scale factor).</summary>

@@ -45,6 +45,7 @@ public static class GameScene
         lm.winTrail = EffectTemplates.Trail;
         ScoreHud.BuildPopups(lm);
         controller.AddComponent<CameraFitter>();
+        controller.AddComponent<Services.BackgroundMusic>();
         lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f, "NoMoreMatches");
         lm.gratzWords = new[]
         {
@@ -89,9 +90,8 @@ public static class GameScene
         root.AddComponent<Canvas>();
         var hud = new GameObject("Hud");
         hud.transform.SetParent(root.transform, false);
-        hud.AddComponent<UIRect>().size = new Vector2(260f, 380f);
-        // Beside the board the target panel hangs below: the column of both is centred.
-        hud.AddComponent<HudPlacement>().landscapeOffset = new Vector2(0f, 95f);
+        hud.AddComponent<UIRect>().size = HudLayout.PanelSize;
+        hud.AddComponent<HudPlacement>();
         var back = hud.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.7f);
@@ -105,7 +105,7 @@ public static class GameScene
         counter.caption = caption;
         ScoreHud.BuildLabels(hud.transform, new Vector2(0f, -44f));
         ScoreHud.BuildFloatingTexts(root.transform);
-        Targets.TargetPanel.Build(hud.transform, -198f);
+        Targets.TargetPanel.Build(hud.transform, HudLayout.TargetTop);
         root.SetActive(false);
         return root;
     }

@@ -1,6 +1,7 @@
 using Fondara.Engine;
 using Fondara.Game.Levels;
 using Fondara.Game.Menus;
+using Fondara.Game.Meta.Map;
 using Fondara.Game.Session;
 
 namespace Fondara.Game.Meta;
@@ -10,16 +11,24 @@ public partial class InitScript
 {
     public const string ClickSound = "click";
 
-    private void SubscribeMap() { }
+    private void SubscribeMap()
+    {
+        LevelsMap.LevelSelected += OnLevelClicked;
+        LevelsMap.OnLevelReached += OnLevelReached;
+    }
 
-    private void UnsubscribeMap() { }
+    private void UnsubscribeMap()
+    {
+        LevelsMap.LevelSelected -= OnLevelClicked;
+        LevelsMap.OnLevelReached -= OnLevelReached;
+    }
 
     /// <summary>A level button on the map was pressed; ignored while a popup stands over the map.</summary>
-    public void OnLevelClicked(object? sender, int number)
+    public void OnLevelClicked(object? sender, LevelReachedEventArgs args)
     {
         if (IsMapPopupActive()) return;
         AudioManager.Play(ClickSound);
-        OpenMenuPlay(number);
+        OpenMenuPlay(args.Number);
     }
 
     /// <summary>The marker has walked to the newest level.</summary>

@@ -4,17 +4,27 @@ using Fondara.Game.Services;
 namespace Fondara.Game.Meta;
 
 /// <summary>
-/// Leaving the game (closed, or sent to the background): the lives are stored with the moment, and the "full set"
+/// Leaving the game (<see cref="Application.quitting"/>: the window closed; or focus lost, minimised included): the lives are stored with the moment, and the "full set"
 /// notification is scheduled for when the refill ends. Back in front, the pending notification is cancelled: the
 /// game itself shows the lives.
 /// </summary>
 public partial class LifesManager
 {
-    protected override void OnApplicationQuit() => Leave();
-
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnEnable()
     {
-        if (paused) Leave();
+        Application.quitting += Leave;
+        Application.focusChanged += FocusChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        Application.quitting -= Leave;
+        Application.focusChanged -= FocusChanged;
+    }
+
+    private void FocusChanged(bool focused)
+    {
+        if (!focused) Leave();
         else Notifications.CancelAll();
     }
 

@@ -4,17 +4,12 @@ using Fondara.Game.Board;
 namespace Fondara.Game.Session;
 
 /// <summary>
-/// Fits the camera to a board in the current window: the board fills what the interface leaves free — a band on the
-/// left in a landscape window, a band at the top in a portrait one — with half a cell of margin.
+/// Fits the camera to a board in the current window: the board fills what the interface's band leaves free
+/// (<see cref="HudLayout"/>: on the left in a landscape window, at the top in a portrait one), as large as it
+/// fits with half a cell of margin.
 /// </summary>
 public static class CameraFit
 {
-    /// <summary>Share of the window width the interface takes beside the board in landscape.</summary>
-    public const float LandscapeHudShare = 0.26f;
-
-    /// <summary>Share of the window height the interface takes above the board in portrait.</summary>
-    public const float PortraitHudShare = 0.2f;
-
     public const float Margin = 0.6f;
 
     /// <summary>The orthographic size that shows the whole board beside or below the interface.</summary>
@@ -22,20 +17,20 @@ public static class CameraFit
     {
         var (w, h) = Extent(board);
         h += LipReach(board);
-        var aspect = Aspect;
-        if (Screen.isLandscape)
-            return MathF.Max((h + 2 * Margin) * 0.5f, (w + 2 * Margin) / (2f * aspect * (1f - LandscapeHudShare)));
-        return MathF.Max((h + 2 * Margin) / (2f * (1f - PortraitHudShare)), (w + 2 * Margin) / (2f * aspect));
+        var (freeWidth, freeHeight) = FreePixels();
+        // World units per pixel at which the board and its margin just fit the free part.
+        var perPixel = MathF.Max((w + 2 * Margin) / freeWidth, (h + 2 * Margin) / freeHeight);
+        return perPixel * Math.Max(1, Screen.height) * 0.5f;
     }
 
     /// <summary>Where the camera sits relative to the board's centre so that the board lands in its free part.</summary>
     public static Vector2 CenterOffset(FieldBoard board)
     {
-        var size = SizeFor(board);
+        var perPixel = SizeFor(board) * 2f / Math.Max(1, Screen.height);
+        var half = HudLayout.BandPixels * 0.5f * perPixel;
         // Half the lip's reach up, so the board sits lower by as much as the lip stands above it.
         var lip = LipReach(board) * 0.5f;
-        if (Screen.isLandscape) return new Vector2(-size * 2f * Aspect * LandscapeHudShare * 0.5f, lip);
-        return new Vector2(0f, size * 2f * PortraitHudShare * 0.5f + lip);
+        return Screen.isLandscape ? new Vector2(-half, lip) : new Vector2(0f, half + lip);
     }
 
     /// <summary>Distance between board centres at which a board's neighbours stay out of view.</summary>
@@ -57,6 +52,14 @@ public static class CameraFit
     {
         var d = board.fieldData;
         return (d.maxCols * board.squareWidth, d.maxRows * board.squareHeight);
+    }
+
+    /// <summary>The window's part left to the board, in pixels (never less than one).</summary>
+    private static (float width, float height) FreePixels()
+    {
+        var band = HudLayout.BandPixels;
+        var (w, h) = ((float)Math.Max(1, Screen.width), (float)Math.Max(1, Screen.height));
+        return Screen.isLandscape ? (MathF.Max(1f, w - band), h) : (w, MathF.Max(1f, h - band));
     }
 
     /// <summary>How far the entry lips stand out above the top row of cells.</summary>

@@ -146,4 +146,17 @@ public class AudioManagerTests
         music.Stop();
         Assert.Null(AudioManager.CurrentMusic);
     }
+
+    [Fact]
+    public void A_device_that_comes_after_the_music_was_asked_for_starts_it_at_the_mixer_s_gain()
+    {
+        // The window opens its sound device while the game already shows the map.
+        AudioManager.Mixer.SetFloat("MusicVolume", -6.0206f);
+        AudioManager.PlayMusic("music_map");
+        var backend = new FakeBackend();
+        AudioManager.Backend = backend;
+        AudioManager.Mixer.SetFloat("MusicVolume", -80f);
+
+        Assert.Equal(new[] { "music music_map 0.5", "music volume 0" }, backend.calls);
+    }
 }

@@ -147,6 +147,9 @@ public class MapCameraTests : GameTest
         game.DragScreen(new Vector2(640, 200), new Vector2(640, 260));
         Assert.NotEqual(start, game.View);
         game.Host.Step(60);
+        // The fling may carry the button under the top bar, which takes the click itself.
+        game.Map.MapCamera!.CenterOn(game.Map.Level(21)!.transform.position);
+        game.Host.Step();
         game.ClickLevel(game.Map.GetLastestReachedLevel());
         Assert.Equal(new[] { "LevelSelected 21" }, game.Events.raised);
         Assert.True(PopupButtons.IsShown("MenuPlay"));

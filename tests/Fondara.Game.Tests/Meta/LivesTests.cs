@@ -41,6 +41,10 @@ public class LivesTests : GameTest
         Time.timeScale = 0f;
         host.Step(60 * 61);
         Assert.Equal("13:59", Countdown);
+        // The life shop shows the same countdown.
+        Assert.True(LifeShop.Open());
+        host.Step();
+        Assert.Equal("13:59", LifeShop.Instance!.transform.FindDeep("Countdown")!.gameObject.GetComponent<Text>()!.text);
         host.Step(60 * (900 - 61));
         Assert.Equal(LifesManager.MaxLifes, Lives.Lifes);
         Assert.Equal(LIFESAddCounter.FULL, Countdown);
@@ -122,10 +126,11 @@ public class LivesTests : GameTest
 
     [Theory]
     // Three lives and 300 s to go: the set is full in 300 + 900 s.
-    [InlineData(3, 1200)]
+    [InlineData(3, 1200, false)]
+    [InlineData(3, 1200, true)]
     // A full set schedules nothing.
-    [InlineData(5, -1)]
-    public void Closing_the_game_stores_the_moment_and_schedules_the_full_set_notification_when_lives_are_missing(int lifes, int fullInSeconds)
+    [InlineData(5, -1, false)]
+    public void Leaving_the_game_stores_the_moment_and_schedules_the_full_set_notification_when_lives_are_missing(int lifes, int fullInSeconds, bool focusLost)
     {
         var host = OnMap(LifesManager.MaxLifes);
         var centre = OutsideWorld.Notifications;
@@ -136,8 +141,9 @@ public class LivesTests : GameTest
             host.Step(60 * 600);
         }
         var leftAt = Clock.UtcNow.AddSeconds(-1);
-        // What the window does when it is closed.
-        host.Host.Quit();
+        // What the window does when it loses focus (or is minimised), or when it is closed.
+        if (focusLost) Application.RaiseFocusChanged(false);
+        else host.Host.Quit();
         Assert.True(DateTime.Parse(PlayerPrefs.GetString(LifesManager.DateKey), null, System.Globalization.DateTimeStyles.RoundtripKind) >= leftAt);
         Assert.Equal(lifes, PlayerPrefs.GetInt(LifesManager.LifesKey));
         if (fullInSeconds < 0)
@@ -148,6 +154,10 @@ public class LivesTests : GameTest
         var pending = Assert.Single(centre.Pending);
         Assert.Equal((LifesManager.LIFES_NOTIFICATION_TITTLE, LifesManager.LIFES_NOTIFICATION_BODY, "GameChannel"), (pending.Title, pending.Body, pending.Channel));
         Assert.Equal(Clock.UtcNow.AddSeconds(fullInSeconds), pending.FireAtUtc, TimeSpan.FromSeconds(1.5));
+        if (!focusLost) return;
+        // Back in front: the game shows the lives itself.
+        Application.RaiseFocusChanged(true);
+        Assert.Empty(centre.Pending);
     }
 
     [Fact]

@@ -104,7 +104,8 @@ public sealed class PlayGame
             for (var col = 0; col < data.maxCols; col++)
             {
                 var s = Board.GetSquare(col, row, false);
-                sb.Append(s is null || s.IsNone() ? '.' : s.Item is { } it ? (char)('0' + it.color) : '-');
+                // A multicolor's colour is its hash code, another one in every game: it shows as '*'.
+                sb.Append(s is null || s.IsNone() ? '.' : s.Item is { } it ? it.Combinable ? (char)('0' + it.color) : '*' : '-');
             }
         }
         return sb.ToString();

@@ -40,7 +40,6 @@ public static class MapView
         Tutorial.HelpScreens.AddMapButton(canvas.transform);
 
         root.AddComponent<MapLaunch>();
-        root.AddComponent<MapLevelClicks>();
         var map = root.AddComponent<LevelsMap>();
         map.World = world.transform;
         map.WaypointsMover = mover;
