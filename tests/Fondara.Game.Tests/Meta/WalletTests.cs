@@ -98,7 +98,7 @@ public class WalletTests : GameTest
         var host = OnMap();
         Press.Button(host, GameObject.Find("LevelsMap")!, "AddCoins");
         var shop = GemsShop.Instance!;
-        Assert.True(shop.gameObject.activeSelf);
+        Assert.True(PopupButtons.IsShown(GemsShop.MenuName));
         var authored = CoinPacksFile.Read(Resources.LoadText(CoinPacksFile.FileResource));
         Assert.NotEmpty(authored);
         Assert.Equal(authored, shop.packs);
@@ -111,13 +111,13 @@ public class WalletTests : GameTest
         var shop = GemsShop.Instance!;
         GemsShop.Open();
         var pack = shop.packs[1];
-        Press.Button(host, shop.gameObject, pack.productId);
+        PopupButtons.Press(host, GemsShop.MenuName, pack.productId);
         Assert.Equal(20, Player.Gems);
         Assert.Equal(ClosedAppStore.NotOpenYet, shop.message!.text);
 
         var store = new ScriptedStore();
         OutsideWorld.Store = store;
-        Press.Button(host, shop.gameObject, pack.productId);
+        PopupButtons.Press(host, GemsShop.MenuName, pack.productId);
         Assert.Equal(new[] { pack.productId }, store.bought);
         Assert.Equal(20 + pack.coins, Player.Gems);
     }
