@@ -1,7 +1,9 @@
 using Fondara.Engine;
 using Fondara.Game.Boosters;
+using Fondara.Game.Menus;
 using Fondara.Game.Meta;
 using Fondara.Game.Platform;
+using Fondara.Game.Session;
 using Fondara.Game.Store;
 using Fondara.Game.Tests.Fixtures;
 
@@ -120,6 +122,24 @@ public class WalletTests : GameTest
         PopupButtons.Press(host, GemsShop.MenuName, pack.productId);
         Assert.Equal(new[] { pack.productId }, store.bought);
         Assert.Equal(20 + pack.coins, Player.Gems);
+    }
+
+    [Theory]
+    [InlineData(GemsShop.MenuName)]
+    [InlineData(LifeShop.MenuName)]
+    [InlineData(RewardPopup.MenuName)]
+    [InlineData("BoostShop")]
+    public void The_back_key_closes_the_wallet_s_popup_on_top_and_nothing_else(string popup)
+    {
+        var host = OnMap();
+        LifesManager.Instance!.SpendLife(1);
+        PopupStack.Show(PopupButtons.Popup(popup));
+        PopupButtons.WaitOpen(host, popup);
+        PopupButtons.Escape(host);
+        host.Step(20);
+        Assert.False(PopupStack.AnyOpen);
+        Assert.Equal(GameState.Map, LevelManager.THIS.GameStatus);
+        Assert.False(Application.isQuitting);
     }
 
     [Theory]
