@@ -46,7 +46,7 @@ public static class WalletPopups
     private static void BuildGemsShop(Transform canvas)
     {
         var packs = CoinPacksFile.Read(Resources.LoadText(CoinPacksFile.FileResource));
-        var size = new Vector2(600f, 290f + packs.Count * PackRow);
+        var size = new Vector2(600f, 260f + packs.Count * PackRow);
         var b = new PopupBuilder(canvas, GemsShop.MenuName, size, "Coins");
         var shop = b.Root.AddComponent<GemsShop>();
         shop.packs = packs;
