@@ -36,6 +36,7 @@ public static class BoosterHud
         // A strip under the level grid, clear of its "more levels" hint.
         var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 6f + PreLevelHeight * 0.5f), new Vector2(820f, PreLevelHeight));
         pre.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0f);
+        pre.AddComponent<FitInCanvas>();
         var back = pre.AddComponent<Image>();
         back.sprite = "panel";
         back.color = new Color(0.1f, 0.07f, 0.22f, 0.8f);

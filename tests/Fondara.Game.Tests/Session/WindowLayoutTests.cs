@@ -2,6 +2,7 @@ using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Session;
 using Fondara.Game.Tests.Fixtures;
+using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Session;
 
@@ -26,6 +27,12 @@ public class WindowLayoutTests : GameTest
     public void The_board_fills_its_part_of_the_window_clear_of_the_interface(int width, int height, string level)
     {
         var host = Start(width, height, level);
+        CheckLayout(width, height);
+        if (level != "two boards") return;
+
+        // The camera pans to the second board, fitted to it in turn.
+        PlayGame.Lm.gameStatus = GameState.ChangeSubLevel;
+        host.RunUntil(() => PlayGame.Lm.CurrentSubLevel == 2 && PlayGame.Lm.GameStatus == GameState.Playing && !PlayGame.Lm.animStarted, 30f, "the second board");
         CheckLayout(width, height);
     }
 
