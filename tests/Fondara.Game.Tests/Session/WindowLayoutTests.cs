@@ -37,13 +37,14 @@ public class WindowLayoutTests : GameTest
     }
 
     [Theory]
-    [InlineData(1280, 720, 720, 1280)]
-    [InlineData(720, 1280, 1920, 1080)]
-    [InlineData(1920, 1080, 800, 600)]
-    [InlineData(800, 600, 1000, 900)]
-    public void A_resized_window_refits_the_board_and_the_interface(int width, int height, int newWidth, int newHeight)
+    [InlineData(1280, 720, 720, 1280, GameState.Playing)]
+    [InlineData(720, 1280, 1920, 1080, GameState.Playing)]
+    [InlineData(1920, 1080, 800, 600, GameState.PreFailed)]
+    [InlineData(800, 600, 1000, 900, GameState.Win)]
+    public void A_resized_window_refits_the_board_and_the_interface(int width, int height, int newWidth, int newHeight, GameState state)
     {
         var host = Start(width, height, "two boards");
+        if (state != GameState.Playing) PlayGame.Lm.gameStatus = state;
         Screen.width = newWidth;
         Screen.height = newHeight;
         host.Step(2);
