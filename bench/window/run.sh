@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # The window figures, side by side with a bare raylib window of our own (bench/Fondara.Probe), under one
 # virtual display: CPU on a still screen (60 fps cap: the game's level map, where nothing moves), CPU on an
-# idle level (level 1 untouched: the hint's tip wobble every couple of seconds; no goal, the probe's row is
-# the same still probe), frames per second uncapped with a bot playing,
+# idle level (level 1 untouched and without its guided step: the hint's tip wobble every couple of seconds), CPU on
+# level 1's guided step (its hand sweeping over and over; no goal); both rows stand against the same probe, which
+# redraws its whole window every frame; frames per second uncapped with a bot playing,
 # process start to the first drawn frame, and peak memory. Game and probe run alternately, ROUNDS times
 # (default 5); the medians and the game/probe ratios are printed. Both are Release builds; the game is the
 # ReadyToRun build a player gets from `dotnet publish`.
@@ -61,13 +62,15 @@ measure_sweep() {
     --quit-after-turns 1 | cut -d' ' -f1
 }
 
-# CPU share of one core (percent) at the 60 fps cap, on the map (still) or on level 1 left idle (idle).
+# CPU share of one core (percent) at the 60 fps cap, on the map (still), on level 1 left idle (idle) or on level 1's
+# guided step (guided).
 measure_cpu() {
   local who=$1 screen=$2 pid
   rm -rf "$out/data"
   if [ "$who" = game ]; then
     local where=()
-    [ "$screen" = idle ] && where=(--level 1)
+    [ "$screen" = idle ] && where=(--level 1 --no-tutorial)
+    [ "$screen" = guided ] && where=(--level 1)
     "$game" --data-dir "$out/data" "${where[@]}" --seed 11 --size 1280x720 >/dev/null 2>&1 &
   else
     "$probe" --size 1280x720 >/dev/null 2>&1 &
@@ -92,11 +95,13 @@ for r in $(seq 1 "$rounds"); do
     read -r fps first peak game_first <<<"$(measure_run "$who")"
     cpu=$(measure_cpu "$who" still)
     idle=$(measure_cpu "$who" idle)
+    guided=$idle
+    [ "$who" = game ] && guided=$(measure_cpu "$who" guided)
     # The probe draws the same in any case: its uncapped rate stands against the game's sweep.
     sweep=$fps
     [ "$who" = game ] && sweep=$(measure_sweep)
-    echo "$who $fps $first $peak $cpu $idle $sweep $game_first" >>"$out/rows.txt"
-    echo "round $r $who: $fps fps (sweep $sweep), first frame $first ms (game frame $game_first ms), peak $((peak / 1024)) MB, still $cpu %, idle level $idle % of a core" >&2
+    echo "$who $fps $first $peak $cpu $idle $sweep $game_first $guided" >>"$out/rows.txt"
+    echo "round $r $who: $fps fps (sweep $sweep), first frame $first ms (game frame $game_first ms), peak $((peak / 1024)) MB, still $cpu %, idle level $idle %, guided step $guided % of a core" >&2
   done
 done
 
@@ -112,7 +117,8 @@ row() {
     'BEGIN { printf "%-34s %10.2f %10.2f %8s %s\n", n, g, p, (p > 0 ? sprintf("%.2f", g / p) : "-"), goal }'
 }
 row "still screen, % of one core" 5 "game <= 2 %"
-row "idle level (tip cycle), % of core" 6 "(no goal)"
+row "idle level (tip cycle), % of core" 6 "<= 0.35"
+row "guided step (hand), % of core" 9 "(no goal)"
 row "fps uncapped 1280x720, autoplay" 2 ">= 0.8"
 row "fps uncapped, multicolor sweep" 7 ">= 0.8"
 row "start to first frame, ms" 3 "<= 1.3"

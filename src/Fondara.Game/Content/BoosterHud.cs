@@ -5,15 +5,12 @@ using Fondara.Game.Session;
 namespace Fondara.Game.Content;
 
 /// <summary>
-/// The boosters' part of the scene: the in-level buttons beside the board, the pre-level buttons on the map, the
+/// The boosters' part of the scene: the in-level buttons beside the board, the pre-level buttons of the pre-play menu, the
 /// booster shop, the picture at the pointer and the blast templates.
 /// </summary>
 public static class BoosterHud
 {
     public const float ButtonSize = 72f;
-    /// <summary>Height of the map's strip of pre-level boosters at the bottom of the window, and its buttons' scale.</summary>
-    public const float PreLevelHeight = 58f;
-    private const float PreLevelScale = 0.68f;
     private const float BadgeSize = 30f;
 
     private static readonly BoostType[] InLevel = { BoostType.ExtraMoves, BoostType.Bomb, BoostType.ExplodeArea, BoostType.FreeMove };
@@ -33,21 +30,6 @@ public static class BoosterHud
         bar.AddComponent<BoosterBar>();
         foreach (var type in InLevel) Icon(bar.transform, type, Vector2.Zero);
 
-        // A strip under the level grid, clear of its "more levels" hint.
-        var pre = UiParts.Element(mapView.transform, "PreBoosters", new Vector2(0f, 6f + PreLevelHeight * 0.5f), new Vector2(820f, PreLevelHeight));
-        pre.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0f);
-        pre.AddComponent<FitInCanvas>();
-        var back = pre.AddComponent<Image>();
-        back.sprite = "panel";
-        back.color = new Color(0.1f, 0.07f, 0.22f, 0.8f);
-        UiParts.Label(pre.transform, "Boosters for your next level:", 20f, new Vector2(-250f, 0f), false, 300f);
-        var coins = UiParts.Label(pre.transform, "", 20f, new Vector2(320f, 0f), true, 150f);
-        var amount = coins.gameObject.AddComponent<Meta.CoinsAmount>();
-        amount.label = coins;
-        amount.prefix = "Coins: ";
-        for (var i = 0; i < PreLevel.Length; i++)
-            Icon(pre.transform, PreLevel[i], new Vector2(-50f + i * 72f, 0f)).transform.localScale = new Vector2(PreLevelScale);
-
         var cursorCanvas = new GameObject("BoostCursorCanvas");
         cursorCanvas.AddComponent<Canvas>().sortingOrder = 20;
         var cursor = UiParts.Element(cursorCanvas.transform, "BoostCursor", Vector2.Zero, new Vector2(56f, 56f));
@@ -56,6 +38,13 @@ public static class BoosterHud
         picture.raycastTarget = false;
         picture.enabled = false;
         cursor.AddComponent<BoostCursor>().image = picture;
+    }
+
+    /// <summary>The pre-level booster buttons in a row, centred on <paramref name="parent"/> (the pre-play menu's).</summary>
+    public static void PreLevelIcons(Transform parent)
+    {
+        const float step = ButtonSize + 24f;
+        for (var i = 0; i < PreLevel.Length; i++) Icon(parent, PreLevel[i], new Vector2((i - (PreLevel.Length - 1) * 0.5f) * step, 0f));
     }
 
     /// <summary>A booster button: its picture, the count badge, the plus, the check mark and the lock.</summary>
@@ -129,6 +118,7 @@ public static class BoosterHud
         UiParts.TextButton(go.transform, "Close", "Close", new Vector2(130f, -160f), new Vector2(180f, 70f), shop.Close);
         go.SetActive(true);
         go.SetActive(false);
+        Menus.PopupBuilder.Attach(go, go.transform, go.GetComponent<UIRect>()!.size, null);
     }
 
     /// <summary>"Boosts/simple_explosion" and "Boosts/area_explosion": a flash over the cells hit, timed by <see cref="BoostAnimation"/>.</summary>

@@ -7,7 +7,7 @@ using Fondara.Game.Session;
 namespace Fondara.Game.Content;
 
 /// <summary>
-/// The scene "game", built in code: the global canvas (settings menu, banner, help screens), the object pool, the hint search,
+/// The scene "game", built in code: the global canvas (the popups, banner, help screens), the object pool, the hint search,
 /// the tutorial, the parent of the boards, the level view (its interface) and the map view, and the session controller
 /// carrying the camera.
 /// </summary>
@@ -30,6 +30,8 @@ public static class GameScene
         var map = Meta.Map.MapView.Build();
         WalletScene.Build(map.Canvas);
         BoosterHud.Build(level, map.Canvas);
+        Menus.MenuScene.AddPauseButton(level);
+        Menus.MenuScene.AddSettingsButton(map.Canvas);
 
         var controller = new GameObject("LevelManager");
         var cam = controller.AddComponent<Camera>();
@@ -44,7 +46,7 @@ public static class GameScene
         ScoreHud.BuildPopups(lm);
         controller.AddComponent<CameraFitter>();
         controller.AddComponent<Services.BackgroundMusic>();
-        lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f);
+        lm.NoMoreMatches = FlashWord.Create("No more matches", new Color(1f, 0.93f, 0.98f), 0.9f, "NoMoreMatches");
         lm.gratzWords = new[]
         {
             FlashWord.Create("Sweet!", new Color(1f, 0.79f, 0.16f)),
@@ -65,17 +67,6 @@ public static class GameScene
         var root = new GameObject("CanvasGlobal");
         root.AddComponent<Canvas>().sortingOrder = 10;
 
-        var settings = UiParts.Element(root.transform, "Settings", Vector2.Zero, new Vector2(520f, 360f));
-        settings.SetActive(false);
-        settings.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 0.5f);
-        var face = settings.AddComponent<Image>();
-        face.sprite = "panel";
-        face.color = new Color(0.16f, 0.12f, 0.32f, 0.96f);
-        var panel = settings.AddComponent<SettingsPanel>();
-        UiParts.Label(settings.transform, "Paused", 54f, new Vector2(0f, 110f), true);
-        UiParts.TextButton(settings.transform, "Resume", "Resume", new Vector2(0f, 10f), new Vector2(300f, 80f), panel.Resume);
-        UiParts.TextButton(settings.transform, "BackToMap", "Back to map", new Vector2(0f, -100f), new Vector2(300f, 80f), panel.BackToMap);
-
         var banner = new GameObject("Banner");
         banner.transform.SetParent(root.transform, false);
         var bannerPanel = UiParts.Element(banner.transform, "Panel", Vector2.Zero, new Vector2(760f, 200f));
@@ -88,8 +79,8 @@ public static class GameScene
         b.panel = bannerPanel;
         b.label = UiParts.Label(bannerPanel.transform, "", 46f, Vector2.Zero, true, 720f);
         bannerPanel.SetActive(false);
-        ResultScreens.Build(root.transform);
-        Tutorial.HelpScreens.Build(root.transform, settings);
+        var menus = Menus.MenuScene.Build(root.transform);
+        menus.Tutorials = Tutorial.HelpScreens.Build(root.transform).gameObject;
     }
 
     /// <summary>The interface of a level: moves or time, the score and its stars.</summary>

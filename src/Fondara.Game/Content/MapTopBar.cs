@@ -14,7 +14,8 @@ public static class MapTopBar
     public const string Name = "TopBar";
     private static readonly Color Face = new(0.1f, 0.07f, 0.22f, 0.85f);
 
-    public static GameObject Build(Transform mapView)
+    /// <summary>Builds the bar; returns its countdown label.</summary>
+    public static Text Build(Transform mapView)
     {
         var bar = UiParts.Element(mapView, Name, new Vector2(0f, -46f), new Vector2(660f, 72f));
         bar.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 1f);
@@ -40,7 +41,7 @@ public static class MapTopBar
         var countdown = UiParts.Label(bar.transform, "", 30f, new Vector2(235f, 0f), true, 150f);
         countdown.gameObject.name = "Countdown";
         countdown.gameObject.AddComponent<LIFESAddCounter>().label = countdown;
-        return bar;
+        return countdown;
     }
 
     private static void OpenCoinShop()

@@ -17,14 +17,15 @@ public static class WalletPopups
     private static readonly Color Mint = new(0.24f, 0.8f, 0.35f);
     private static readonly Color Sky = new(0.35f, 0.72f, 0.96f);
 
-    public static void Build(Transform parent)
+    /// <summary>The popups; the life shop's countdown mirrors <paramref name="countdown"/>.</summary>
+    public static void Build(Transform parent, Text countdown)
     {
-        BuildLifeShop(parent);
+        BuildLifeShop(parent, countdown);
         BuildGemsShop(parent);
         BuildReward(parent);
     }
 
-    private static void BuildLifeShop(Transform parent)
+    private static void BuildLifeShop(Transform parent, Text source)
     {
         var go = Panel(parent, LifeShop.MenuName, "Lives", new Vector2(600f, 500f));
         var shop = go.AddComponent<LifeShop>();
@@ -34,7 +35,10 @@ public static class WalletPopups
         shop.hearts = hearts;
         UiParts.Label(go.transform, "Next life in", 24f, new Vector2(-60f, 40f), false, 200f).color = new Color(1f, 1f, 1f, 0.75f);
         var countdown = UiParts.Label(go.transform, "", 30f, new Vector2(80f, 40f), true, 120f);
-        countdown.gameObject.AddComponent<LIFESAddCounter>().label = countdown;
+        countdown.gameObject.name = "Countdown";
+        var mirror = countdown.gameObject.AddComponent<LifeTimerDouble>();
+        mirror.source = source;
+        mirror.destination = countdown;
         Colored(UiParts.TextButton(go.transform, "Refill", "Refill all: " + Coins(shop.CostIfRefill), new Vector2(0f, -40f), new Vector2(420f, 76f), shop.BuyRefill), Mint);
         Colored(UiParts.TextButton(go.transform, "BuyOne", "One life: " + Coins(shop.CostOfOne), new Vector2(0f, -128f), new Vector2(420f, 76f), shop.BuyOneLife), Gold);
         VideoButton(go, "One life for a video", shop.ShowAds);
@@ -93,6 +97,7 @@ public static class WalletPopups
     {
         go.SetActive(true);
         go.SetActive(false);
+        Menus.PopupBuilder.Attach(go, go.transform, go.GetComponent<UIRect>()!.size, null);
     }
 
     /// <summary>The watch-a-video button at the foot of a popup, shown only while a video is available.</summary>

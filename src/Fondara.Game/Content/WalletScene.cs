@@ -19,8 +19,8 @@ public static class WalletScene
         player.AddComponent<MusicBase>();
         player.AddComponent<SoundBase>();
         var global = GameObject.Find("CanvasGlobal")?.transform ?? mapView.transform;
-        WalletPopups.Build(global);
-        MapTopBar.Build(mapView.transform);
+        var countdown = MapTopBar.Build(mapView.transform);
+        WalletPopups.Build(global, countdown);
         BuildBanner(global);
     }
 

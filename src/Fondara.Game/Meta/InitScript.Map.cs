@@ -41,8 +41,7 @@ public partial class InitScript
         Flush("OpenMenuPlay");
         openLevel = number;
         CrosssceneData.openNextLevel = false;
-        // Until the pre-play menu exists the level starts at once, as its play button would.
-        LevelStarter.Play(number);
+        SessionLinks.Menus.ShowMenuPlay(number);
     }
 
     /// <summary>After a win, the next level's pre-play menu; otherwise nothing.</summary>

@@ -42,10 +42,10 @@ public class FlashWord : Component
         if (label is not null) label.color = tint.WithAlpha(Mathf.Clamp01(fade));
     }
 
-    /// <summary>An inactive word object with its label, ready to be switched on.</summary>
-    public static GameObject Create(string text, Color tint, float size = 1.1f)
+    /// <summary>An inactive word object with its label, ready to be switched on; named as a praise word unless <paramref name="name"/> is given.</summary>
+    public static GameObject Create(string text, Color tint, float size = 1.1f, string? name = null)
     {
-        var go = new GameObject("Word " + text);
+        var go = new GameObject(name ?? "gratzWord " + text);
         var label = go.AddComponent<TextLabel>();
         label.text = text;
         label.fontSize = size;

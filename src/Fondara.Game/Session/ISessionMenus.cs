@@ -8,6 +8,9 @@ namespace Fondara.Game.Session;
 /// </summary>
 public interface ISessionMenus
 {
+    /// <summary>The pre-play menu of a level on the map; its play goes on with <see cref="LevelStarter.Start"/>. It waits while another popup shows.</summary>
+    void ShowMenuPlay(int level);
+
     /// <summary>The target banner before play; when it has played, <see cref="LevelManager.PrePlayBannerFinished"/>.</summary>
     void ShowPrePlay(LevelManager lm);
 
@@ -26,11 +29,11 @@ public interface ISessionMenus
     /// <summary>The word shown when the level-end sequence starts.</summary>
     void ShowCompleteWord(LevelManager lm);
 
-    /// <summary>The settings menu (back key while playing); closing it calls <see cref="LevelManager.SettingsClosed"/>.</summary>
-    void OpenSettings(LevelManager lm);
+    /// <summary>The back key was released: the top popup takes it; otherwise a level in play pauses and the map asks whether to quit.</summary>
+    void Escape(LevelManager lm);
 
-    /// <summary>The back key on the map.</summary>
-    void BackOnMap(LevelManager lm);
+    /// <summary>The game lost the focus (or was minimised) during play: the level pauses.</summary>
+    void FocusLost(LevelManager lm);
 
     /// <summary>The debug menu that changes an item (secondary button on it).</summary>
     void OpenItemChanger(Item item);

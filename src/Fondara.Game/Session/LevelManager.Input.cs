@@ -16,11 +16,8 @@ public partial class LevelManager
     {
         // The debug key switches boards only while a board is being played.
         if (Input.GetKeyDown(KeyCode.S) && DebugSettings.enableKeys && GameStatus == GameState.Playing) gameStatus = GameState.ChangeSubLevel;
-        if (Input.GetKeyUp(KeyCode.Escape))
-        {
-            if (GameStatus == GameState.Playing) SessionLinks.Menus.OpenSettings(this);
-            else if (GameStatus == GameState.Map) SessionLinks.Menus.BackOnMap(this);
-        }
+        // One reader of the back key: the menus give it to the top popup, or to the level or the map.
+        if (Input.GetKeyUp(KeyCode.Escape)) SessionLinks.Menus.Escape(this);
         var released = Input.GetMouseButtonUp(0);
         if (GameStatus != GameState.Playing && GameStatus != GameState.Tutorial || UiEvents.PointerOverUI)
         {

@@ -140,6 +140,11 @@ public partial class LevelManager
     /// <summary>The player continues a failed level: more moves or seconds, and play goes on.</summary>
     public void ContinueFailedLevel()
     {
+        if (GameStatus != GameState.PreFailed)
+        {
+            Log.Warning("LevelManager.ContinueFailedLevel() :: the level is not failed (" + GameStatus + "); nothing added");
+            return;
+        }
         levelData.limit += levelData.limitType == LIMIT.TIME ? ExtraFailedSecs : ExtraFailedMoves;
         gameStatus = GameState.Playing;
     }
@@ -177,14 +182,19 @@ public partial class LevelManager
         SceneManager.LoadScene(GameScene.Name);
     }
 
-    /// <summary>The settings menu was closed: during a level that abandons it; on the map it opens the main scene.</summary>
+    /// <summary>
+    /// Play goes on after a pause or the tutorial. Only from those: a popup closed while the level ends (its win
+    /// animations, its failure) leaves the level's end alone.
+    /// </summary>
+    public void ResumePlay()
+    {
+        if (GameStatus is GameState.Pause or GameState.WaitAfterClose or GameState.Tutorial) gameStatus = GameState.Playing;
+    }
+
+    /// <summary>The level is left for the map (its settings' or pause menu's button): it counts as abandoned. On the map there is nothing to leave.</summary>
     public void SettingsClosed()
     {
-        if (GameStatus == GameState.Map)
-        {
-            SceneManager.LoadScene(GameScene.MainName);
-            return;
-        }
+        if (GameStatus == GameState.Map) return;
         SessionLinks.Analytics.LevelAbandoned(currentLevel);
         Time.timeScale = 1f;
         SceneManager.LoadScene(GameScene.Name);

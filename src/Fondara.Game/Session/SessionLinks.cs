@@ -12,7 +12,7 @@ public static class SessionLinks
     /// <summary>The links of one game.</summary>
     private sealed class State
     {
-        internal ISessionMenus menus = new SimpleMenus();
+        internal ISessionMenus menus = new Menus.PopupMenus();
         internal ISessionPlayer? player;
         internal ISessionAnalytics analytics = new LoggedAnalytics();
         internal ISessionBoosters boosters = new Boosters.LevelBoosters();

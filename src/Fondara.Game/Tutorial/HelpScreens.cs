@@ -18,12 +18,13 @@ public static class HelpScreens
     private static readonly Color Star = new(1f, 0.79f, 0.16f);
     private static readonly Color IconBack = new(1f, 1f, 1f, 0.08f);
 
-    /// <summary>The help screens, hidden, with a "How to play" button added to the pause menu <paramref name="pausePanel"/>.</summary>
-    public static Tutorial Build(Transform canvas, GameObject pausePanel)
+    /// <summary>The help screens, hidden: a popup that opens over the map or the pause menu.</summary>
+    public static Tutorial Build(Transform canvas)
     {
         var root = UiParts.Element(canvas, "Tutorials", Vector2.Zero, new Vector2(8000f, 8000f));
         // Covers the whole view and takes its presses: nothing behind the help can be played.
-        root.AddComponent<Image>().color = new Color(0.05f, 0.03f, 0.12f, 0.7f);
+        var dim = root.AddComponent<Image>();
+        dim.color = new Color(0.05f, 0.03f, 0.12f, 0.7f);
         var help = root.AddComponent<Tutorial>();
 
         var panel = UiParts.Element(root.transform, "Panel", Vector2.Zero, PanelSize);
@@ -45,8 +46,8 @@ public static class HelpScreens
         UiParts.TextButton(panel.transform, "Back", "Back", new Vector2(-300f, y), ButtonSize, help.Back);
         UiParts.TextButton(panel.transform, "Close", "Close", new Vector2(0f, y), ButtonSize, help.Close).GetComponent<Image>()!.color = new Color(0.42f, 0.5f, 0.95f);
         UiParts.TextButton(panel.transform, "Next", "Next", new Vector2(300f, y), ButtonSize, help.Next);
-        AddToPausePanel(pausePanel);
         root.SetActive(false);
+        Menus.PopupBuilder.Attach(root, panel.transform, PanelSize, dim);
         return help;
     }
 
@@ -57,18 +58,6 @@ public static class HelpScreens
         button.GetComponent<UIRect>()!.anchor = new Vector2(0.88f, 0.9f);
         button.GetComponent<Image>()!.color = new Color(0.42f, 0.5f, 0.95f);
         return button;
-    }
-
-    /// <summary>The pause menu grows by a row at its bottom for a "How to play" button.</summary>
-    private static void AddToPausePanel(GameObject pausePanel)
-    {
-        const float extra = 110f;
-        var rect = pausePanel.GetComponent<UIRect>()!;
-        for (var c = 0; c < pausePanel.transform.childCount; c++)
-            pausePanel.transform.GetChild(c).localPosition += new Vector2(0f, extra * 0.5f);
-        rect.size += new Vector2(0f, extra);
-        UiParts.TextButton(pausePanel.transform, "HowToPlay", "How to play", new Vector2(0f, -rect.size.Y * 0.5f + 80f), new Vector2(300f, 80f), Tutorial.Open)
-            .GetComponent<Image>()!.color = new Color(0.42f, 0.5f, 0.95f);
     }
 
     private static GameObject BuildPage(Transform panel, Transform band, HelpPages.Page page, float top)

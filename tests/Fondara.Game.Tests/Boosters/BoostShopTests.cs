@@ -81,7 +81,7 @@ public class BoostShopTests : GameTest
         LevelText.UseLevels(LevelText.SmallLevel(1));
         LevelText.LoadScene(host);
         Wallet.SetGems(50);
-        Click(host, OnMap(BoostType.Marmalade));
+        Click(host, PreLevel(host, BoostType.Marmalade));
         Assert.True(ShopOpen);
         Assert.True(Fondara.Game.Session.LevelStarter.Play(1));
         Assert.False(ShopOpen);

@@ -1,6 +1,7 @@
 using Fondara.Engine;
 using Fondara.Game.Boosters;
 using Fondara.Game.Session;
+using Fondara.Game.Tests.Fixtures;
 using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Boosters;
@@ -14,9 +15,24 @@ public static class BoosterPlay
     public static BoostIcon InLevel(BoostType type) =>
         LevelManager.THIS.Level?.transform.FindDeep("Boost" + type)?.gameObject.GetComponent<BoostIcon>() ?? throw new InvalidOperationException($"no {type} button");
 
-    /// <summary>The map's button of a pre-level booster.</summary>
-    public static BoostIcon OnMap(BoostType type) =>
-        GameObject.Find("PreBoosters")?.transform.Find("Boost" + type)?.gameObject.GetComponent<BoostIcon>() ?? throw new InvalidOperationException($"no {type} button on the map");
+    /// <summary>The pre-play menu's button of a pre-level booster; the menu is opened on level 1 first when it is not on show.</summary>
+    public static BoostIcon PreLevel(HeadlessHost host, BoostType type)
+    {
+        if (!PopupButtons.IsShown("MenuPlay"))
+        {
+            SessionLinks.Menus.ShowMenuPlay(1);
+            PopupButtons.WaitOpen(host, "MenuPlay");
+        }
+        return PopupButtons.Popup("MenuPlay").transform.Find("Image/Boosters/Boost" + type)?.gameObject.GetComponent<BoostIcon>()
+            ?? throw new InvalidOperationException($"no {type} button in the pre-play menu");
+    }
+
+    /// <summary>Starts level 1 by the pre-play menu's play when it is on show, else straight from the map.</summary>
+    public static void StartLevel(HeadlessHost host)
+    {
+        if (PopupButtons.IsShown("MenuPlay")) PopupButtons.Press(host, "MenuPlay", "Play");
+        else Assert.True(LevelStarter.Play(1));
+    }
 
     public static void Click(HeadlessHost host, BoostIcon icon)
     {

@@ -197,8 +197,8 @@ public class InLevelBoosterTests : GameTest
         Click(game.Host, InLevel(BoostType.Bomb));
         PlayGame.Lm.levelData.limit = 0;
         PlayGame.Lm.CheckWinLose();
-        game.Host.RunUntil(() => ResultButtons.Shown("Map"), 30f, "the result screen");
-        ResultButtons.Press(game.Host, "Map");
+        game.Host.RunUntil(() => PopupButtons.IsShown("MenuFailed"), 30f, "the failed popup");
+        PopupButtons.Press(game.Host, "MenuFailed", "Map");
         // The scene is loaded again; its controller enters Map on its first frame.
         game.Host.Step(3);
         Assert.Equal(GameState.Map, PlayGame.Lm.GameStatus);

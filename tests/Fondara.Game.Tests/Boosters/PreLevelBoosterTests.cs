@@ -21,7 +21,7 @@ public class PreLevelBoosterTests : GameTest
 
     private static void PlayLevel(HeadlessHost host)
     {
-        Assert.True(LevelStarter.Play(1));
+        StartLevel(host);
         LevelText.UntilPlaying(host);
     }
 
@@ -37,8 +37,8 @@ public class PreLevelBoosterTests : GameTest
     {
         var host = MapWith(LevelText.Plain(6, 6));
         Wallet.Add(type, 2);
-        Click(host, OnMap(type));
-        Assert.True(OnMap(type).checkOn);
+        Click(host, PreLevel(host, type));
+        Assert.True(PreLevel(host, type).checkOn);
         Assert.Equal(2, Wallet.Count(type));
         PlayLevel(host);
         Assert.Equal(placed, CountOf(kind));
@@ -53,8 +53,8 @@ public class PreLevelBoosterTests : GameTest
     {
         var host = MapWith(LevelText.Plain(5, 5));
         Wallet.Add(BoostType.Packages, 1);
-        Click(host, OnMap(BoostType.Packages));
-        Click(host, OnMap(BoostType.Packages));
+        Click(host, PreLevel(host, BoostType.Packages));
+        Click(host, PreLevel(host, BoostType.Packages));
         PlayLevel(host);
         Assert.Equal(0, CountOf(ItemsTypes.PACKAGE));
         Assert.Equal(1, Wallet.Count(BoostType.Packages));
@@ -70,7 +70,7 @@ public class PreLevelBoosterTests : GameTest
         if (plainCells == 1) rows[3] = "o" + rows[3][rows[3].IndexOf(' ')..];
         var host = MapWith(rows);
         Wallet.Add(BoostType.Stripes, 1);
-        Click(host, OnMap(BoostType.Stripes));
+        Click(host, PreLevel(host, BoostType.Stripes));
         PlayLevel(host);
         Assert.Equal(striped, CountOf(ItemsTypes.VERTICAL_STRIPED));
         Assert.Equal(0, CountOf(ItemsTypes.VERTICAL_STRIPED, presetOnly: true));
@@ -99,7 +99,7 @@ public class PreLevelBoosterTests : GameTest
     }
 
     private static BoostIcon OnMapButtonInPlay(BoostType type) =>
-        PlayGame.Lm.LevelsMap!.transform.FindDeep("Boost" + type)!.gameObject.GetComponent<BoostIcon>()!;
+        PopupButtons.Popup("MenuPlay").transform.FindDeep("Boost" + type)!.gameObject.GetComponent<BoostIcon>()!;
 
     [Fact]
     public void A_striped_booster_gives_both_directions_about_half_each()

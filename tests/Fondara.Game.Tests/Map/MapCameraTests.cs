@@ -143,7 +143,8 @@ public class MapCameraTests : GameTest
         Assert.Empty(game.Events.raised);
 
         second.SetActive(false);
-        game.DragScreen(new Vector2(640, 200), new Vector2(640, 500));
+        // A short drag: the newest level stays clear of the top bar.
+        game.DragScreen(new Vector2(640, 200), new Vector2(640, 260));
         Assert.NotEqual(start, game.View);
         game.Host.Step(60);
         // The fling may carry the button under the top bar, which takes the click itself.
@@ -151,7 +152,7 @@ public class MapCameraTests : GameTest
         game.Host.Step();
         game.ClickLevel(game.Map.GetLastestReachedLevel());
         Assert.Equal(new[] { "LevelSelected 21" }, game.Events.raised);
-        Assert.NotEqual(GameState.Map, LevelManager.THIS.GameStatus);
+        Assert.True(PopupButtons.IsShown("MenuPlay"));
     }
 
     /// <summary>A popup over the map, showing.</summary>

@@ -130,6 +130,7 @@ public class MapProgressTests : GameTest
 
         game.ClickLevel(2);
         Assert.Equal(new[] { "LevelSelected 2" }, game.Events.raised);
+        PopupButtons.Press(game.Host, "MenuPlay", "Play");
         Assert.NotEqual(GameState.Map, LevelManager.THIS.GameStatus);
         Assert.Equal(2, LevelManager.THIS.currentLevel);
     }

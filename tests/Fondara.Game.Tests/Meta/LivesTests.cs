@@ -41,6 +41,10 @@ public class LivesTests : GameTest
         Time.timeScale = 0f;
         host.Step(60 * 61);
         Assert.Equal("13:59", Countdown);
+        // The life shop shows the same countdown.
+        Assert.True(LifeShop.Open());
+        host.Step();
+        Assert.Equal("13:59", LifeShop.Instance!.transform.FindDeep("Countdown")!.gameObject.GetComponent<Text>()!.text);
         host.Step(60 * (900 - 61));
         Assert.Equal(LifesManager.MaxLifes, Lives.Lifes);
         Assert.Equal(LIFESAddCounter.FULL, Countdown);

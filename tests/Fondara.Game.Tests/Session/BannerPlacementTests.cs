@@ -18,7 +18,7 @@ public class BannerPlacementTests : GameTest
         Screen.width = width;
         Screen.height = height;
         game.Host.Step();
-        SessionBanner.Show("Level 1 complete!", SimpleMenus.MenuSeconds);
+        SessionBanner.Show("Level 1 complete!", Fondara.Game.Menus.PopupMenus.WordSeconds);
         game.Host.Step();
 
         var banner = GameObject.Find("CanvasGlobal/Banner/Panel")!.GetComponent<UIRect>()!.ScreenRect();

@@ -105,20 +105,22 @@ public class InputTests : GameTest
     }
 
     [Fact]
-    public void The_back_key_pauses_a_level_and_the_settings_menu_can_return_to_the_map()
+    public void The_back_key_opens_the_settings_which_pause_the_level_closing_them_plays_on_and_their_button_returns_to_the_map()
     {
         var (host, lm) = Playing();
         host.PressKey(KeyCode.Escape);
-        Assert.Equal(GameState.Pause, lm.gameStatus);
         Assert.True(lm.settingsMenu!.activeSelf);
+        PopupButtons.WaitOpen(host, "Settings");
+        host.Step();
+        Assert.Equal(GameState.Pause, lm.gameStatus);
         host.RunSeconds(0.5f);
         Assert.Equal(1f, Time.timeScale);
         host.PressKey(KeyCode.Escape);
         Assert.Equal(GameState.Playing, lm.gameStatus);
-        Assert.False(lm.settingsMenu.activeSelf);
+        host.RunUntil(() => !lm.settingsMenu.activeSelf, 1f, "the settings to close");
 
         host.PressKey(KeyCode.Escape);
-        lm.settingsMenu.GetComponent<SettingsPanel>()!.BackToMap();
+        PopupButtons.Press(host, "Settings", "BackToMap");
         host.Step(2);
         Assert.True(Log.Contains("levelAbandoned 1"));
         Assert.NotSame(lm, LevelManager.THIS);

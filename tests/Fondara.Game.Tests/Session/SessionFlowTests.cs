@@ -157,6 +157,8 @@ public class SessionFlowTests : GameTest
         Assert.False(RestartLevel.Exists);
         // The marker kept the map from starting the test play; the level was opened again through the pre-play menu.
         Assert.Equal(1, PlayerPrefs.GetInt("OpenLevelTest"));
+        Assert.Equal(GameState.Map, LevelManager.THIS.gameStatus);
+        PopupButtons.Press(host, "MenuPlay", "Play");
         LevelText.UntilPlaying(host);
     }
 

@@ -64,13 +64,13 @@ public class WinLoseTests : GameTest
         Assert.Equal(GameState.PreFailed, lm.gameStatus);
         Assert.True(Log.Contains("levelFailed 1"));
         // The offer is declined: its banner runs out and the level is over. Its result offers a retry or the map, no next level.
-        host.RunUntil(() => lm.gameStatus == GameState.GameOver, 6f, "GameOver");
+        host.RunUntil(() => lm.gameStatus == GameState.GameOver, 15f, "GameOver");
         Assert.Equal(new[] { "OnLose" }, events.raised);
-        Assert.True(ResultButtons.Shown("Retry"));
-        Assert.False(ResultButtons.Shown("Next"));
+        Assert.True(PopupButtons.Shown("MenuFailed", "Again"));
+        Assert.False(PopupButtons.IsShown("MenuComplete"));
         host.RunSeconds(5f);
         Assert.Equal(GameState.GameOver, LevelManager.THIS.gameStatus);
-        ResultButtons.Press(host, "Map");
+        PopupButtons.Press(host, "MenuFailed", "Map");
         host.RunUntil(() => LevelManager.THIS != lm && LevelManager.THIS.gameStatus == GameState.Map, 4f, "the map");
     }
 
@@ -184,7 +184,7 @@ public class WinLoseTests : GameTest
         // The result waits for the player; its map button offers the next level on the map of a fresh scene.
         host.RunSeconds(3f);
         Assert.Equal(GameState.Win, LevelManager.THIS.gameStatus);
-        ResultButtons.Press(host, "Map");
+        PopupButtons.Press(host, "MenuComplete", "Map");
         host.RunUntil(() => LevelManager.THIS != lm && LevelManager.THIS.gameStatus == GameState.Map, 4f, "the map");
         Assert.Equal(2, PlayerPrefs.GetInt("OpenLevel"));
         Assert.True(CrosssceneData.openNextLevel);

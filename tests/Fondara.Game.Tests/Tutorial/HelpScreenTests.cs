@@ -31,9 +31,10 @@ public class HelpScreenTests : GameTest
         {
             Assert.True(LevelStarter.Play(1));
             LevelText.UntilPlaying(host);
-            lm.settingsMenu!.SetActive(true);
+            Press(host, lm.Level!.transform, "Pause");
+            PopupButtons.WaitOpen(host, "MenuPause");
             Assert.Equal(GameState.Pause, lm.GameStatus);
-            opener = lm.settingsMenu.transform;
+            opener = PopupButtons.Popup("MenuPause").transform;
         }
         var help = HelpScreens.THIS!;
         var panel = help.transform;
