@@ -57,16 +57,23 @@ public sealed class GameRun : IDisposable
         }
     }
 
-    /// <summary>Waits until the log holds <paramref name="text"/>; fails if the game exits or the time runs out first.</summary>
-    public void WaitForLog(string text)
+    /// <summary>Waits until the log holds <paramref name="text"/> (<paramref name="times"/> times); fails if the game exits or the time runs out first.</summary>
+    public void WaitForLog(string text, int times = 1)
     {
         var watch = Stopwatch.StartNew();
-        while (!Log.Contains(text, StringComparison.Ordinal))
+        while (Occurrences(Log, text) < times)
         {
             if (process.HasExited) Assert.Fail($"the game exited ({process.ExitCode}) before logging \"{text}\"\n{Tail()}{stderr.Result}");
             if (watch.Elapsed.TotalSeconds > Timeout) Assert.Fail($"no \"{text}\" in the log after {Timeout} s\n{Tail()}");
             Thread.Sleep(20);
         }
+    }
+
+    private static int Occurrences(string log, string text)
+    {
+        var count = 0;
+        for (var at = log.IndexOf(text, StringComparison.Ordinal); at >= 0; at = log.IndexOf(text, at + text.Length, StringComparison.Ordinal)) count++;
+        return count;
     }
 
     /// <summary>Waits for the game to quit by itself and checks that it exited with 0; returns the log.</summary>

@@ -14,6 +14,7 @@ public class ScreenshotTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
+    [InlineData(800, 600)]
     public void A_level_with_holes_and_teleports_is_drawn_beside_or_below_its_interface(int w, int h)
     {
         using var run = GameRun.StartWithScreenshot("--level", TeleportLevel.ToString(), "--seed", "7", "--size", $"{w}x{h}", "--quit-on-state", "Playing");

@@ -132,7 +132,8 @@ public class PopupStackTests : GameTest
             host.RunUntil(() => Popup(name).GetComponent<Popup>()!.IsGrown, 12f, name);
             var panel = Popup(name).transform.FindDeep(name == "Tutorials" ? "Panel" : "Image")!.gameObject.GetComponent<UIRect>()!.ScreenRect();
             Assert.True(panel.xMin >= 0 && panel.yMin >= 0 && panel.xMax <= width && panel.yMax <= height, $"{name} {panel} leaves the {width}x{height} window");
-            Assert.True(panel.width >= width * 0.4f || panel.height >= height * 0.4f, $"{name} {panel} is lost in the {width}x{height} window");
+            // Past 1280x720 the interface grows more slowly than the window, so a big window shows a smaller share.
+            Assert.True(panel.width >= width * 0.35f || panel.height >= height * 0.35f, $"{name} {panel} is lost in the {width}x{height} window");
             Popup(name).SetActive(false);
         }
     }
