@@ -12,10 +12,12 @@ public class WindowInputTests
         using var run = GameRun.Start("--seed", "3");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Map");
-        // A click before the first frame is drawn (and the click catcher listens) would be lost on a busy machine.
-        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
+        // The pointer goes over the button while the game starts: a quick click's press and release reach the game
+        // between two frames, where its pointer is the one it last read.
         var (x, y) = MapScreen.LevelButton(MapScreen.AuthoredLevels(), 0, 1280, 720, 1);
         Xdotool.Run(10, "mousemove", "--window", window, Text(x), Text(y));
+        // A click before the first frame is drawn (and the click catcher listens) would be lost on a busy machine.
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
         if (holdMs == 0) Xdotool.Run(10, "click", "1");
         else
         {

@@ -136,20 +136,26 @@ public sealed unsafe class MapBackdrop : IDisposable
         return texture;
     }
 
-    /// <summary>Past <see cref="Kept"/> textures, those farthest from the view go.</summary>
+    /// <summary>Past <see cref="Kept"/> textures, those farthest from the view go; so do pictures painted ahead for a view since left.</summary>
     private void LetGoFarSections()
     {
+        unused.Clear();
+        foreach (var (index, task) in painting)
+            if (task.IsCompleted && Distance(index) > 1) unused.Add(index);
+        foreach (var index in unused) painting.Remove(index);
         if (textures.Count <= Kept) return;
         unused.Clear();
         foreach (var index in textures.Keys)
-            if (index < first - 1 || index > last + 1) unused.Add(index);
-        unused.Sort((a, b) => Distance(b).CompareTo(Distance(a)));
+            if (Distance(index) > 1) unused.Add(index);
+        unused.Sort(farthestFirst ??= (a, b) => Distance(b).CompareTo(Distance(a)));
         for (var i = 0; i < unused.Count && textures.Count > Kept; i++)
         {
             Raylib.UnloadTexture(textures[unused[i]]);
             textures.Remove(unused[i]);
         }
     }
+
+    private Comparison<int>? farthestFirst;
 
     private int Distance(int index) => index < first ? first - index : index - last;
 

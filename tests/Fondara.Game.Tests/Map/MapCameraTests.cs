@@ -173,4 +173,50 @@ public class MapCameraTests : GameTest
         Assert.Empty(game.Events.raised);
         Assert.Equal(GameState.Map, LevelManager.THIS.GameStatus);
     }
+
+    [Fact]
+    public void A_resized_window_keeps_the_view_on_the_map_with_the_whole_road_across()
+    {
+        var game = MapGame.Start(40, 1280, 720, stars: Enumerable.Repeat(1, 20).ToArray());
+        foreach (var (width, height) in new[] { (720, 1280), (2560, 600), (800, 600), (1280, 720) })
+        {
+            Screen.width = width;
+            Screen.height = height;
+            game.Host.Step(2);
+            AssertInside(game, $"at {width}x{height}");
+            Assert.True(2 * game.HalfView.X >= MapLayout.ContentWidth - Tolerance, $"only {2 * game.HalfView.X} units across at {width}x{height}");
+        }
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_the_interface_leaves_the_map_where_it_is()
+    {
+        var game = MapGame.Start(40, 1280, 720, stars: Enumerable.Repeat(1, 20).ToArray());
+        var button = game.Map.transform.FindDeep("HowToPlay")!.gameObject.GetComponent<UIRect>()!.ScreenRect().center;
+        var start = game.View;
+        game.DragScreen(button, button - new Vector2(0f, 300f));
+        game.Host.Step(30);
+        Assert.Equal(start, game.View);
+        Assert.Empty(game.Events.raised);
+    }
+
+    [Fact]
+    public void A_button_grows_under_the_pointer_shrinks_while_pressed_and_is_its_size_again_once_left()
+    {
+        var game = MapGame.Start(40, 1280, 720, stars: Enumerable.Repeat(1, 20).ToArray());
+        var level = game.Map.Level(20)!;
+        var size = level.transform.localScale.X;
+        game.Host.PointerMove(level.transform.position);
+        game.Host.Step();
+        Assert.Equal(size * level.OverScale, level.transform.localScale.X, 4);
+        game.Host.PointerDown(level.transform.position);
+        game.Host.Step();
+        Assert.Equal(size * level.ClickScale, level.transform.localScale.X, 4);
+        game.Host.PointerMove(level.transform.position + new Vector2(3f, 0f));
+        game.Host.Step();
+        game.Host.PointerUp();
+        game.Host.Step();
+        Assert.Equal(size, level.transform.localScale.X, 4);
+        Assert.Empty(game.Events.raised);
+    }
 }
