@@ -149,7 +149,7 @@ public static class MapBackdropArt
                 if (p.Y < c.Bottom - 0.2f || p.Y > c.Top + 0.2f) continue;
                 var ahead = layout.RoadPoint(segment, MathF.Min(1f, t + 0.01f)) - layout.RoadPoint(segment, MathF.Max(0f, t - 0.01f));
                 var angle = MathF.Atan2(ahead.Y, ahead.X) * 180f / MathF.PI;
-                var color = MapTheme.Sprinkles[(segment * 7 + k) % MapTheme.Sprinkles.Length];
+                var color = MapTheme.Sprinkles[(segment * 7 + k) % MapTheme.Sprinkles.Count];
                 c.Fill(p, new Vector2(0.12f), q => Sdf.RoundBox(Sdf.Rotate(q - p, -angle + (k % 2 == 0 ? 35f : -35f)), new Vector2(0.075f, 0.025f), 0.025f), color);
             }
         }
@@ -183,8 +183,8 @@ public static class MapBackdropArt
             var size = r * 2f;
             var foot = middle - new Vector2(0f, size * 0.4f);
             var pick = (int)MathF.Abs(MathF.Floor(foot.X * 3.1f + foot.Y * 1.7f));
-            var kind = theme.Decor[pick % theme.Decor.Length];
-            MapDecorPainter.Paint(c, kind, foot, size, theme.Accents[pick % theme.Accents.Length], theme.Accents[(pick + 1) % theme.Accents.Length]);
+            var kind = theme.Decor[pick % theme.Decor.Count];
+            MapDecorPainter.Paint(c, kind, foot, size, theme.Accents[pick % theme.Accents.Count], theme.Accents[(pick + 1) % theme.Accents.Count]);
         }
     }
 

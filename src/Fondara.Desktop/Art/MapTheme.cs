@@ -7,7 +7,7 @@ public enum MapDecor { LollipopTree, Bush, Flower, Mushroom, Gumdrop, CandyCane,
 /// The look of one stretch of the map: its ground (two tints the land rolls between), its hills, the road's edge,
 /// the candy colours of its things and which things stand there.
 /// </summary>
-public sealed record MapTheme(string Name, Rgba Ground, Rgba GroundDeep, Rgba Hill, Rgba RoadEdge, Rgba[] Accents, MapDecor[] Decor)
+public sealed record MapTheme(string Name, Rgba Ground, Rgba GroundDeep, Rgba Hill, Rgba RoadEdge, IReadOnlyList<Rgba> Accents, IReadOnlyList<MapDecor> Decor)
 {
     private static readonly Rgba Pink = Rgba.Hex(0xFF6FA8);
     private static readonly Rgba Yellow = Rgba.Hex(0xFFCB3D);
@@ -17,7 +17,7 @@ public sealed record MapTheme(string Name, Rgba Ground, Rgba GroundDeep, Rgba Hi
     private static readonly Rgba Orange = Rgba.Hex(0xFF9A3D);
 
     /// <summary>The themes in map order, one per section, starting again after the last.</summary>
-    public static readonly MapTheme[] All =
+    public static readonly IReadOnlyList<MapTheme> All = new MapTheme[]
     {
         new("Candy Meadow", Rgba.Hex(0xC6EFC0), Rgba.Hex(0xA6E1A9), Rgba.Hex(0x8FD69A), Rgba.Hex(0xE7859F),
             new[] { Pink, Yellow, Lilac, Orange }, new[] { MapDecor.LollipopTree, MapDecor.Bush, MapDecor.Flower, MapDecor.Mushroom, MapDecor.Flower }),
@@ -31,11 +31,11 @@ public sealed record MapTheme(string Name, Rgba Ground, Rgba GroundDeep, Rgba Hi
             new[] { Pink, Yellow, Lilac, Mint }, new[] { MapDecor.Cloud, MapDecor.Cupcake, MapDecor.LollipopTree, MapDecor.Gumdrop }),
     };
 
-    public static MapTheme Of(int theme) => All[((theme % All.Length) + All.Length) % All.Length];
+    public static MapTheme Of(int theme) => All[((theme % All.Count) + All.Count) % All.Count];
 
     /// <summary>The road's surface: a pale cream on every theme.</summary>
     public static readonly Rgba Road = Rgba.Hex(0xFFF6E6);
 
     /// <summary>The sprinkles along the middle of the road, in turn.</summary>
-    public static readonly Rgba[] Sprinkles = { Pink, Yellow, Mint, Lilac, Sky, Orange };
+    public static readonly IReadOnlyList<Rgba> Sprinkles = new[] { Pink, Yellow, Mint, Lilac, Sky, Orange };
 }

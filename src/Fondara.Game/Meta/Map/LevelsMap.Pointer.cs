@@ -69,11 +69,11 @@ public partial class LevelsMap
         return null;
     }
 
-    /// <summary>Sections within a view's height of the view are live; the rest are switched off.</summary>
+    /// <summary>Sections within half a view's height of the view are live; the rest are switched off.</summary>
     private void ShowSectionsNear(Camera cam)
     {
         var y = cam.transform.position.Y;
-        var reach = cam.orthographicSize * 3f;
+        var reach = cam.orthographicSize * 2f;
         for (var s = 0; s < sectionRoots.Count; s++)
         {
             var section = Layout.Sections[s];

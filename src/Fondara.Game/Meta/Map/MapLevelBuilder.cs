@@ -10,7 +10,7 @@ public static class MapLevelBuilder
     public const float StarsDrop = 0.62f;
 
     /// <summary>Centres and sizes of the three stars below a button, relative to <see cref="StarsDrop"/>.</summary>
-    public static readonly (Vector2 at, float size, float turn)[] StarPlaces =
+    public static readonly IReadOnlyList<(Vector2 at, float size, float turn)> StarPlaces = new[]
     {
         (new Vector2(-0.34f, 0.06f), 0.32f, 14f),
         (new Vector2(0f, -0.03f), 0.38f, 0f),
