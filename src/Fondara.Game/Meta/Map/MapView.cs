@@ -37,7 +37,10 @@ public static class MapView
         var canvas = new GameObject("MapCanvas");
         canvas.transform.SetParent(root.transform, false);
         canvas.AddComponent<Canvas>();
-        Tutorial.HelpScreens.AddMapButton(canvas.transform);
+        // "How to play" in the bottom right corner, facing the settings in the bottom left, clear of the top bar.
+        var help = Tutorial.HelpScreens.AddMapButton(canvas.transform);
+        help.GetComponent<UIRect>()!.anchor = new Vector2(1f, 0f);
+        help.transform.localPosition = new Vector2(-135f, 50f);
 
         root.AddComponent<MapLaunch>();
         var map = root.AddComponent<LevelsMap>();
