@@ -14,6 +14,9 @@ public static class HudLayout
     /// <summary>Space between the window's edge, the parts of the interface and the board.</summary>
     public const float Margin = 17f;
 
+    /// <summary>Height kept free at the top left for the level's corner button (pause) and a gap under it.</summary>
+    public const float CornerReserve = 104f;
+
     /// <summary>The moves and score panel.</summary>
     public static readonly Vector2 PanelSize = new(260f, 380f);
 
@@ -46,7 +49,8 @@ public static class HudLayout
     {
         // The column's middle lies this far below the panel's centre.
         var below = (ColumnHeight - PanelSize.Y) * 0.5f;
-        if (landscape) return (new Vector2(0f, 0.5f), new Vector2(Margin + PanelSize.X * 0.5f * Scale, below * Scale));
+        // In landscape the column stands centred in the height left under the corner button.
+        if (landscape) return (new Vector2(0f, 0.5f), new Vector2(Margin + PanelSize.X * 0.5f * Scale, below * Scale - CornerReserve * 0.5f));
         var top = Margin + PanelSize.Y * 0.5f * Scale;
         return (new Vector2(0.5f, 1f), new Vector2((-PortraitRowWidth + PanelSize.X) * 0.5f * Scale, -top));
     }
