@@ -6,8 +6,8 @@ namespace Fondara.Game.Session;
 /// <summary>
 /// Where a level's interface stands, in canvas units of a canvas with the default reference area: a band on the
 /// left of a landscape window (the moves and score panel over the target panel, the booster column beside them)
-/// or across the top of a portrait one (the same column, a little smaller, with the boosters two by two on its
-/// right). The board gets the rest of the window (<see cref="CameraFit"/>).
+/// or across the top of a portrait one (the same column with the boosters two by two on its right), drawn at
+/// <see cref="Scale"/>. The board gets the rest of the window (<see cref="CameraFit"/>).
 /// </summary>
 public static class HudLayout
 {
