@@ -14,8 +14,8 @@ public class WindowInputTests
         run.WaitForLog("--new event: Map");
         // A click before the first frame is drawn (and the click catcher listens) would be lost on a busy machine.
         run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
-        // The button of level 1 on the map of a 1280x720 window (the first of five per row, left of the middle).
-        Xdotool.Run(10, "mousemove", "--window", window, "352", "324");
+        // The button of level 1 on the map of a 1280x720 window.
+        Xdotool.Run(10, "mousemove", "--window", window, "550", "542");
         if (holdMs == 0) Xdotool.Run(10, "click", "1");
         else
         {
@@ -24,6 +24,12 @@ public class WindowInputTests
             Thread.Sleep(holdMs);
             Xdotool.Run(10, "mouseup", "1");
         }
+        // The level's pre-play menu opens; its play button starts the level.
+        run.WaitForLog("Popup.Finish() :: MenuPlay open");
+        Xdotool.Run(10, "mousemove", "--window", window, "640", "600");
+        Xdotool.Run(10, "mousedown", "1");
+        Thread.Sleep(120);
+        Xdotool.Run(10, "mouseup", "1");
         var log = run.WaitForCleanExit();
         Assert.Contains("QuitCondition.Reach() :: state PrepareGame entered; quitting", log);
     }
