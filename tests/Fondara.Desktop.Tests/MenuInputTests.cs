@@ -55,4 +55,20 @@ public class MenuInputTests
         var log = run.WaitForCleanExit();
         Assert.Contains("AnimationEventManager.Quit() :: the player quits the game", log);
     }
+
+    [XdotoolFact]
+    public void An_open_popup_over_the_map_is_not_drawn_again_frame_after_frame()
+    {
+        using var run = GameRun.Start("--seed", "3", "--frames", "240");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
+        Xdotool.Run(10, "key", "--window", window, "Escape");
+        run.WaitForLog("Popup.Finish() :: QuitGame open");
+        var log = run.WaitForCleanExit();
+        var summary = System.Text.RegularExpressions.Regex.Match(log, @"(\d+) frames, (\d+) drawn");
+        Assert.True(summary.Success, "no frame summary in the log");
+        var drawn = int.Parse(summary.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+        // The map's first pictures and the popup's quarter second of opening; then nothing changes.
+        Assert.True(drawn < 60, $"{drawn} of 240 frames drawn with the quit question open");
+    }
 }
