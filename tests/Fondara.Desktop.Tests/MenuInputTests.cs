@@ -4,8 +4,7 @@ namespace Fondara.Desktop.Tests;
 [Collection(WindowInputCollection.Name)]
 public class MenuInputTests
 {
-    // Places in a 1280x720 window: level 1 on the map, the pre-play menu's play, the pause button, the pause menu's resume.
-    private const int LevelX = 550, LevelY = 542;
+    // Places in a 1280x720 window: the pre-play menu's play, the pause button, the pause menu's resume.
     private const int PlayX = 640, PlayY = 600;
     private const int PauseX = 56, PauseY = 56;
     private const int ResumeX = 640, ResumeY = 350;
@@ -26,7 +25,8 @@ public class MenuInputTests
         using var run = GameRun.Start("--no-tutorial", "--seed", "3");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
-        Click(window, LevelX, LevelY);
+        var (levelX, levelY) = MapScreen.LevelButton(MapScreen.AuthoredLevels(), 0, 1280, 720, 1);
+        Click(window, levelX, levelY);
         run.WaitForLog("Popup.Finish() :: MenuPlay open");
         Click(window, PlayX, PlayY);
         run.WaitForLog("--new event: Playing");

@@ -1,22 +1,20 @@
 using Fondara.Engine;
+using Fondara.Game.Menus;
 using Fondara.Game.Meta;
 using Fondara.Game.Session;
 using Fondara.Game.Store;
 
 namespace Fondara.Game.Boosters;
 
-/// <summary>The booster shop: one product on offer at a time, paid in coins.</summary>
+/// <summary>The booster shop (popup "BoostShop"): one product on offer at a time, paid in coins; short of them the coin shop opens above.</summary>
 public class BoostShop : Component
 {
     /// <summary>Seconds after a purchase before the buy button works again.</summary>
     public const float BuyGuardSeconds = 0.5f;
     public const string NotEnoughCoins = "Not enough coins";
 
-    public static BoostShop? Instance
-    {
-        get => HostContext.Current.Instance<BoostShop>();
-        private set => HostContext.Current.SetInstance(value);
-    }
+    /// <summary>The shop of the scene, or null.</summary>
+    public static BoostShop? Instance => AnimationEventManager.Named("BoostShop")?.GetComponent<BoostShop>();
 
     /// <summary>Entry i is the product of the booster whose value is i.</summary>
     public BoostProduct?[] boostProducts = Array.Empty<BoostProduct?>();
@@ -26,17 +24,6 @@ public class BoostShop : Component
     public bool canBuyBoost;
     public BoostType boostType = BoostType.None;
     public int count, price;
-
-    protected override void Awake()
-    {
-        Instance = this;
-        boostProducts = BoostProductsFile.Read(Resources.LoadText(BoostProductsFile.FileResource));
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     // An open shop closes when a level starts or the map comes back.
     protected override void OnEnable()
@@ -55,7 +42,8 @@ public class BoostShop : Component
     public static BoostProduct? Product(BoostType type) =>
         Instance is { } shop && (uint)type < (uint)shop.boostProducts.Length ? shop.boostProducts[(int)type] : null;
 
-    public bool IsOpen => gameObject.activeSelf;
+    /// <summary>On show and not closing.</summary>
+    public bool IsOpen => GetComponent<Popup>() is { IsShown: true };
 
     /// <summary>Opens the shop on <paramref name="product"/>; <paramref name="onBought"/> runs after a purchase.</summary>
     public void SetBoost(BoostProduct product, Action? onBought)
@@ -69,7 +57,7 @@ public class BoostShop : Component
         if (icon is not null) icon.sprite = product.boostIconObject;
         callback = onBought;
         canBuyBoost = true;
-        gameObject.SetActive(true);
+        PopupStack.Show(gameObject);
         ShowCoins();
         Log.Info("BoostShop.SetBoost() :: shop open on " + boostType);
     }
@@ -106,7 +94,7 @@ public class BoostShop : Component
     public void Close()
     {
         callback = null;
-        gameObject.SetActive(false);
+        GetComponent<AnimationEventManager>()?.CloseMenu();
     }
 
     private void ShowCoins()

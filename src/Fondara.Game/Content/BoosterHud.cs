@@ -24,7 +24,7 @@ public static class BoosterHud
     {
         RegisterBlasts();
         var global = GameObject.Find("CanvasGlobal") ?? levelView;
-        BuildShop(global.transform);
+        BoostShopPopup.Build(global.transform);
 
         var bar = UiParts.Element(levelView.transform, "Boosters", Vector2.Zero, new Vector2(ButtonSize, ButtonSize * InLevel.Length));
         bar.AddComponent<BoosterBar>();
@@ -96,29 +96,6 @@ public static class BoosterHud
         image.color = color;
         image.raycastTarget = false;
         return badge;
-    }
-
-    private static void BuildShop(Transform parent)
-    {
-        var go = UiParts.Element(parent, "BoostShop", Vector2.Zero, new Vector2(560f, 440f));
-        go.SetActive(false);
-        var face = go.AddComponent<Image>();
-        face.sprite = "panel";
-        face.color = new Color(0.16f, 0.12f, 0.32f, 0.97f);
-        var shop = go.AddComponent<BoostShop>();
-        shop.boostName = UiParts.Label(go.transform, "", 40f, new Vector2(0f, 170f), true, 520f);
-        shop.icon = UiParts.Element(go.transform, "Picture", new Vector2(0f, 80f), new Vector2(110f, 110f)).AddComponent<Image>();
-        shop.icon.raycastTarget = false;
-        shop.description = UiParts.Label(go.transform, "", 24f, new Vector2(0f, -15f), false, 520f);
-        shop.textPrice = UiParts.Label(go.transform, "", 28f, new Vector2(0f, -70f), true, 400f);
-        shop.textPrice.color = ArmedFace;
-        shop.coins = UiParts.Label(go.transform, "", 20f, new Vector2(0f, -102f), false, 400f);
-        shop.coins.color = new Color(1f, 1f, 1f, 0.7f);
-        UiParts.TextButton(go.transform, "Buy", "Buy", new Vector2(-110f, -160f), new Vector2(200f, 70f), shop.BuyBoost);
-        UiParts.TextButton(go.transform, "Close", "Close", new Vector2(130f, -160f), new Vector2(180f, 70f), shop.Close);
-        go.SetActive(true);
-        go.SetActive(false);
-        Menus.PopupBuilder.Attach(go, go.transform, go.GetComponent<UIRect>()!.size, null);
     }
 
     /// <summary>"Boosts/simple_explosion" and "Boosts/area_explosion": a flash over the cells hit, timed by <see cref="BoostAnimation"/>.</summary>

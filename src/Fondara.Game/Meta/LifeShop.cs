@@ -1,21 +1,19 @@
 using Fondara.Engine;
+using Fondara.Game.Menus;
 using Fondara.Game.Store;
 
 namespace Fondara.Game.Meta;
 
 /// <summary>
 /// The life shop ("LiveShop"): the hearts owned, a refill of the whole set and one life for coins, and a video for
-/// a life while one is available. Short of coins the coin shop opens instead and nothing is spent.
+/// a life while one is available. Short of coins the coin shop opens above it and nothing is spent.
 /// </summary>
 public class LifeShop : Component
 {
     public const string MenuName = "LiveShop";
 
-    public static LifeShop? Instance
-    {
-        get => HostContext.Current.Instance<LifeShop>() is { } found && found ? found : null;
-        private set => HostContext.Current.SetInstance(value);
-    }
+    /// <summary>The shop of the scene, or null.</summary>
+    public static LifeShop? Instance => AnimationEventManager.Named(MenuName)?.GetComponent<LifeShop>();
 
     public Image[] hearts = Array.Empty<Image>();
     public string redHearthSprite = WalletSprites.Heart;
@@ -25,13 +23,6 @@ public class LifeShop : Component
     /// <summary>Coins for one life.</summary>
     public int CostOfOne = 4;
 
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (HostContext.Current.Instance<LifeShop>() == this) Instance = null;
-    }
-
     protected override void OnEnable() => ShowHearts();
 
     /// <summary>Opens the shop; with the set full it stays shut. True when it is open.</summary>
@@ -39,14 +30,12 @@ public class LifeShop : Component
     {
         if (Instance is not { } shop || LifesManager.Instance is not { } lives) return false;
         if (lives.Lifes >= LifesManager.MaxLifes) return false;
-        shop.gameObject.SetActive(true);
+        PopupStack.Show(shop.gameObject);
+        Log.Info($"LifeShop.Open() :: the life shop opens with {lives.Lifes} lives");
         return true;
     }
 
-    public static void Close()
-    {
-        if (Instance is { } shop) shop.gameObject.SetActive(false);
-    }
+    public static void Close() => Instance?.GetComponent<AnimationEventManager>()?.CloseMenu();
 
     /// <summary>The refill button: every life for <paramref name="price"/> coins.</summary>
     public void BuyLife(int price)

@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Menus;
 
 namespace Fondara.Game.Meta;
 
@@ -7,29 +8,17 @@ public class RewardPopup : Component
 {
     public const string MenuName = "Reward";
 
-    public static RewardPopup? Instance
-    {
-        get => HostContext.Current.Instance<RewardPopup>() is { } found && found ? found : null;
-        private set => HostContext.Current.SetInstance(value);
-    }
+    /// <summary>The popup of the scene, or null.</summary>
+    public static RewardPopup? Instance => AnimationEventManager.Named(MenuName)?.GetComponent<RewardPopup>();
 
     public Image? picture;
     public Text? words;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (HostContext.Current.Instance<RewardPopup>() == this) Instance = null;
-    }
 
     public static void Show(RewardsType type, string text)
     {
         if (Instance is not { } popup) return;
         if (popup.picture is not null) popup.picture.sprite = type == RewardsType.GetGems ? WalletSprites.Coin : WalletSprites.Heart;
         if (popup.words is not null) popup.words.text = text;
-        popup.gameObject.SetActive(true);
+        PopupStack.Show(popup.gameObject);
     }
-
-    public void Close() => gameObject.SetActive(false);
 }

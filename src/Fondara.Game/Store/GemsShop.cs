@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Menus;
 using Fondara.Game.Meta;
 using Fondara.Game.Platform;
 
@@ -12,36 +13,26 @@ public class GemsShop : Component
 {
     public const string MenuName = "GemsShop";
 
-    public static GemsShop? Instance
-    {
-        get => HostContext.Current.Instance<GemsShop>() is { } found && found ? found : null;
-        private set => HostContext.Current.SetInstance(value);
-    }
+    /// <summary>The shop of the scene, or null.</summary>
+    public static GemsShop? Instance => AnimationEventManager.Named(MenuName)?.GetComponent<GemsShop>();
 
     public List<CoinPack> packs = new();
     public Text? message;
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (HostContext.Current.Instance<GemsShop>() == this) Instance = null;
-    }
 
     protected override void OnEnable()
     {
         if (message is not null) message.text = "";
     }
 
+    /// <summary>Opens the shop above whatever is showing.</summary>
     public static void Open()
     {
-        if (Instance is { } shop) shop.gameObject.SetActive(true);
+        if (Instance is not { } shop) return;
+        PopupStack.Show(shop.gameObject);
+        Log.Info("GemsShop.Open() :: the coin shop opens");
     }
 
-    public static void Close()
-    {
-        if (Instance is { } shop) shop.gameObject.SetActive(false);
-    }
+    public static void Close() => Instance?.GetComponent<AnimationEventManager>()?.CloseMenu();
 
     /// <summary>The buy button of a pack: the store is asked; coins come only from a purchase it confirms.</summary>
     public void Buy(CoinPack pack)

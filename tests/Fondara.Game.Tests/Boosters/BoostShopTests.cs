@@ -43,7 +43,7 @@ public class BoostShopTests : GameTest
         Assert.Equal(1, Wallet.Gems);
         Assert.Equal(0, Wallet.Count(BoostType.ExplodeArea));
         Assert.Equal(BoostShop.NotEnoughCoins, BoostShop.Instance!.description!.text);
-        Assert.True(GemsShop.Instance!.gameObject.activeSelf);
+        Assert.True(PopupButtons.IsShown(GemsShop.MenuName));
     }
 
     [Fact]
@@ -129,9 +129,9 @@ public class BoostShopTests : GameTest
         button.price = 10;
         button.count = 2;
         Assert.True(button.Buy());
-        Assert.False(GemsShop.Instance!.gameObject.activeSelf);
+        Assert.False(PopupButtons.IsShown(GemsShop.MenuName));
         Assert.False(button.Buy());
-        Assert.True(GemsShop.Instance!.gameObject.activeSelf);
+        Assert.True(PopupButtons.IsShown(GemsShop.MenuName));
         Assert.Equal(5, Wallet.Gems);
         Assert.Equal(2, Wallet.Count(BoostType.Marmalade));
     }

@@ -52,7 +52,7 @@ public static class BoosterPlay
 
     public static void PressShopButton(HeadlessHost host, string name)
     {
-        var button = BoostShop.Instance!.transform.Find(name)!.gameObject;
+        var button = BoostShop.Instance!.transform.FindDeep(name)!.gameObject;
         host.ClickScreen(button.GetComponent<UIRect>()!.ScreenRect().center);
         host.Step();
     }

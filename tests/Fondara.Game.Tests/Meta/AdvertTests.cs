@@ -1,4 +1,5 @@
 using Fondara.Engine;
+using Fondara.Game.Menus;
 using Fondara.Game.Meta;
 using Fondara.Game.Platform;
 using Fondara.Game.Session;
@@ -60,20 +61,17 @@ public class AdvertTests : GameTest
         var coinsBefore = Player.Gems;
         var rvWatched = 0;
         InitScript.OnRvWatched += () => rvWatched++;
-        GameObject shop = shopName == GemsShop.MenuName ? GemsShop.Instance!.gameObject : LifeShop.Instance!.gameObject;
-        shop.SetActive(true);
-        host.Step();
-        Press.Button(host, shop, "Video");
+        PopupStack.Show(PopupButtons.Popup(shopName));
+        PopupButtons.Press(host, shopName, "Video");
         host.Step(2);
 
         Assert.Equal(1, network.videosShown);
-        Assert.False(shop.activeSelf);
+        Assert.False(PopupButtons.IsShown(shopName));
         Assert.Equal(watched ? 1 : 0, rvWatched);
         Assert.Equal(coinsBefore + (watched && shopName == GemsShop.MenuName ? coinsGot : 0), Player.Gems);
         Assert.Equal(lifesAfter, LifesManager.Instance.Lifes);
-        var reward = RewardPopup.Instance!;
-        Assert.Equal(words is not null, reward.gameObject.activeSelf);
-        if (words is not null) Assert.Equal(words, reward.words!.text);
+        Assert.Equal(words is not null, PopupButtons.IsShown(RewardPopup.MenuName));
+        if (words is not null) Assert.Equal(words, RewardPopup.Instance!.words!.text);
     }
 
     [Fact]

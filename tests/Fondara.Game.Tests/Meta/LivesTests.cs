@@ -27,8 +27,8 @@ public class LivesTests : GameTest
 
     private static LifesManager Lives => LifesManager.Instance!;
     private static string Countdown => GameObject.Find("LevelsMap")!.transform.FindDeep("Countdown")!.gameObject.GetComponent<Text>()!.text;
-    private static bool LifeShopOpen => LifeShop.Instance!.gameObject.activeSelf;
-    private static bool CoinShopOpen => GemsShop.Instance!.gameObject.activeSelf;
+    private static bool LifeShopOpen => PopupButtons.IsShown(LifeShop.MenuName);
+    private static bool CoinShopOpen => PopupButtons.IsShown(GemsShop.MenuName);
 
     [Fact]
     public void A_life_spent_from_a_full_set_comes_back_after_900_seconds_of_real_time_even_with_the_game_stopped()
@@ -83,7 +83,7 @@ public class LivesTests : GameTest
         Assert.True(LifeShop.Open());
         var shop = LifeShop.Instance!;
         Assert.Equal(lifes, shop.hearts.Count(h => h.sprite == WalletSprites.Heart));
-        Press.Button(host, shop.gameObject, button);
+        PopupButtons.Press(host, LifeShop.MenuName, button);
         Assert.Equal((lifesAfter, coinsAfter), (Lives.Lifes, Wallet.Gems));
         Assert.Equal(coinShop, CoinShopOpen);
         Assert.Equal(coinShop, LifeShopOpen);
@@ -98,7 +98,7 @@ public class LivesTests : GameTest
         var price = shop.transform.FindDeep("BuyOne")!.FindDeep("Label")!.gameObject.GetComponent<Text>()!;
         Assert.Contains(shop.CostOfOne + " coins", price.text);
         price.text = "One life: 1 coins";
-        Press.Button(host, shop.gameObject, "BuyOne");
+        PopupButtons.Press(host, LifeShop.MenuName, "BuyOne");
         Assert.Equal((3, 20 - shop.CostOfOne), (Lives.Lifes, Wallet.Gems));
     }
 

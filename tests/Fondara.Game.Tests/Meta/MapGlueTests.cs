@@ -22,6 +22,7 @@ public class MapGlueTests : GameTest
         Assert.Equal(0, InitScript.openLevel);
 
         GemsShop.Close();
+        game.Host.Step(20);
         game.ClickLevel(3);
         Assert.Equal(3, InitScript.openLevel);
         Assert.Equal(3, PlayerPrefs.GetInt(InitScript.OpenLevelKey));

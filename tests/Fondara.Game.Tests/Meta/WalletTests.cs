@@ -1,7 +1,9 @@
 using Fondara.Engine;
 using Fondara.Game.Boosters;
+using Fondara.Game.Menus;
 using Fondara.Game.Meta;
 using Fondara.Game.Platform;
+using Fondara.Game.Session;
 using Fondara.Game.Store;
 using Fondara.Game.Tests.Fixtures;
 
@@ -98,7 +100,7 @@ public class WalletTests : GameTest
         var host = OnMap();
         Press.Button(host, GameObject.Find("LevelsMap")!, "AddCoins");
         var shop = GemsShop.Instance!;
-        Assert.True(shop.gameObject.activeSelf);
+        Assert.True(PopupButtons.IsShown(GemsShop.MenuName));
         var authored = CoinPacksFile.Read(Resources.LoadText(CoinPacksFile.FileResource));
         Assert.NotEmpty(authored);
         Assert.Equal(authored, shop.packs);
@@ -111,15 +113,33 @@ public class WalletTests : GameTest
         var shop = GemsShop.Instance!;
         GemsShop.Open();
         var pack = shop.packs[1];
-        Press.Button(host, shop.gameObject, pack.productId);
+        PopupButtons.Press(host, GemsShop.MenuName, pack.productId);
         Assert.Equal(20, Player.Gems);
         Assert.Equal(ClosedAppStore.NotOpenYet, shop.message!.text);
 
         var store = new ScriptedStore();
         OutsideWorld.Store = store;
-        Press.Button(host, shop.gameObject, pack.productId);
+        PopupButtons.Press(host, GemsShop.MenuName, pack.productId);
         Assert.Equal(new[] { pack.productId }, store.bought);
         Assert.Equal(20 + pack.coins, Player.Gems);
+    }
+
+    [Theory]
+    [InlineData(GemsShop.MenuName)]
+    [InlineData(LifeShop.MenuName)]
+    [InlineData(RewardPopup.MenuName)]
+    [InlineData("BoostShop")]
+    public void The_back_key_closes_the_wallet_s_popup_on_top_and_nothing_else(string popup)
+    {
+        var host = OnMap();
+        LifesManager.Instance!.SpendLife(1);
+        PopupStack.Show(PopupButtons.Popup(popup));
+        PopupButtons.WaitOpen(host, popup);
+        PopupButtons.Escape(host);
+        host.Step(20);
+        Assert.False(PopupStack.AnyOpen);
+        Assert.Equal(GameState.Map, LevelManager.THIS.GameStatus);
+        Assert.False(Application.isQuitting);
     }
 
     [Theory]
