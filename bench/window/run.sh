@@ -10,7 +10,7 @@
 #
 #   bench/window/run.sh [ROUNDS]
 #
-# Needs Xvfb (xvfb-run) and /usr/bin/time (Debian packages xvfb, xauth, time).
+# Needs Xvfb (xvfb-run), /usr/bin/time and xdotool (Debian packages xvfb, xauth, time, xdotool).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 rounds=${1:-5}
@@ -62,6 +62,27 @@ measure_sweep() {
     --quit-after-turns 1 | cut -d' ' -f1
 }
 
+# Frames per second uncapped on the map while xdotool drags it up and down, from start to the end of the run
+# (the map's sections copied opaque, its buttons and stars on top). Prints "fps".
+measure_map_drag() {
+  local data=$out/data pid win
+  rm -rf "$data"
+  "$game" --data-dir "$data" --no-vsync --size 1280x720 --frames 1500 --ignore-focus >/dev/null 2>&1 &
+  pid=$!
+  win=$(xdotool search --sync --pid "$pid" | head -1)
+  until grep -q "first game frame drawn" "$data/fondara.log" 2>/dev/null; do sleep 0.05; done
+  while kill -0 "$pid" 2>/dev/null; do
+    # Up the map and back, in strokes of 80 pixels.
+    for step in -80 -80 -80 80 80 80; do
+      xdotool mousemove --window "$win" 900 360 mousedown 1 2>/dev/null || break
+      for k in 1 2 3 4; do xdotool mousemove --window "$win" 900 $((360 + step * k / 4)) 2>/dev/null || break; done
+      xdotool mouseup 1 2>/dev/null || break
+    done
+  done
+  wait "$pid" 2>/dev/null || true
+  grep -- " frames, " "$data/fondara.log" | grep -o '[0-9.]* fps' | tail -1 | cut -d' ' -f1
+}
+
 # CPU share of one core (percent) at the 60 fps cap, on the map (still), on level 1 left idle (idle) or on level 1's
 # guided step (guided).
 measure_cpu() {
@@ -100,8 +121,10 @@ for r in $(seq 1 "$rounds"); do
     # The probe draws the same in any case: its uncapped rate stands against the game's sweep.
     sweep=$fps
     [ "$who" = game ] && sweep=$(measure_sweep)
-    echo "$who $fps $first $peak $cpu $idle $sweep $game_first $guided" >>"$out/rows.txt"
-    echo "round $r $who: $fps fps (sweep $sweep), first frame $first ms (game frame $game_first ms), peak $((peak / 1024)) MB, still $cpu %, idle level $idle %, guided step $guided % of a core" >&2
+    drag=$fps
+    [ "$who" = game ] && drag=$(measure_map_drag)
+    echo "$who $fps $first $peak $cpu $idle $sweep $game_first $guided $drag" >>"$out/rows.txt"
+    echo "round $r $who: $fps fps (sweep $sweep, map drag $drag), first frame $first ms (game frame $game_first ms), peak $((peak / 1024)) MB, still $cpu %, idle level $idle %, guided step $guided % of a core" >&2
   done
 done
 
@@ -121,6 +144,7 @@ row "idle level (tip cycle), % of core" 6 "<= 0.35"
 row "guided step (hand), % of core" 9 "(no goal)"
 row "fps uncapped 1280x720, autoplay" 2 ">= 0.8"
 row "fps uncapped, multicolor sweep" 7 ">= 0.8"
+row "fps uncapped, map dragged" 10 ">= 0.8"
 row "start to first frame, ms" 3 "<= 1.3"
 row "start to first game frame, ms" 8 "(reported)"
 row "peak memory, KB" 4 "<= 1.1"

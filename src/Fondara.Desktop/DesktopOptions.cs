@@ -27,6 +27,7 @@ public sealed class DesktopOptions
         "  --frames N                quit after N frames\n" +
         "  --quit-on-state STATE     quit once the game enters STATE (Map, PrepareGame, Playing, PreFailed, Win, ...)\n" +
         "  --quit-after-turns N      quit once N turns have ended\n" +
+        "  --quit-on-popup NAME      quit once the popup NAME has opened (MenuPlay, MenuPause, PreFailed, ...)\n" +
         "  --size WxH                window size in pixels (default 1280x720)\n" +
         "  --no-vsync                draw as fast as possible (for measuring the frame rate)\n" +
         "  --ignore-focus            carry on when the window loses focus (for scripted runs side by side)\n" +
@@ -60,6 +61,7 @@ public sealed class DesktopOptions
         string? validate = null;
         GameState? quitOnState = null;
         int? quitAfterTurns = null;
+        string? quitOnPopup = null;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -133,6 +135,11 @@ public sealed class DesktopOptions
                     if (!TryInt(Value(), out var t) || t < 1) return Fail(out error, "--quit-after-turns needs a number of turns (1 or more)");
                     quitAfterTurns = t;
                     break;
+                case "--quit-on-popup":
+                    var popup = Value();
+                    if (string.IsNullOrWhiteSpace(popup)) return Fail(out error, "--quit-on-popup needs a popup name, e.g. MenuComplete");
+                    quitOnPopup = popup;
+                    break;
                 case "--size":
                     if (!TrySize(Value(), out var w, out var h)) return Fail(out error, "--size needs WIDTHxHEIGHT, e.g. 720x1280");
                     o.Width = w;
@@ -142,10 +149,11 @@ public sealed class DesktopOptions
                     return Fail(out error, $"unknown option '{args[i]}'");
             }
         }
-        if (o.Screenshot != null && o.Frames == 0 && quitOnState == null && quitAfterTurns == null) o.Frames = DefaultScreenshotFrames;
+        if (o.Screenshot != null && o.Frames == 0 && quitOnState == null && quitAfterTurns == null && quitOnPopup == null) o.Frames = DefaultScreenshotFrames;
         o.Launch = new LaunchOptions
         {
             Level = level, Seed = seed, Autoplay = autoplay, NoTutorial = noTutorial, ValidateLevels = validate, QuitOnState = quitOnState, QuitAfterTurns = quitAfterTurns,
+            QuitOnPopup = quitOnPopup,
         };
         return o;
     }

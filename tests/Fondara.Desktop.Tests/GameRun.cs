@@ -15,9 +15,10 @@ public sealed class GameRun : IDisposable
     private readonly Task<string> stdout;
     private readonly Task<string> stderr;
 
-    private GameRun(IEnumerable<string> args, bool screenshot, bool followFocus = false)
+    private GameRun(IEnumerable<string> args, bool screenshot, bool followFocus = false, Action<string>? prepare = null)
     {
         Dir = Directory.CreateTempSubdirectory("fondara-run-").FullName;
+        prepare?.Invoke(Dir);
         var own = screenshot ? new[] { "--data-dir", Dir, "--screenshot", Shot } : new[] { "--data-dir", Dir };
         // Windows side by side on one display take the focus from each other: only a run that asks follows it.
         if (!followFocus) own = own.Append("--ignore-focus").ToArray();
@@ -30,6 +31,9 @@ public sealed class GameRun : IDisposable
 
     /// <summary>Starts the game so that it hears when its window loses or regains the focus.</summary>
     public static GameRun StartFollowingFocus(params string[] args) => new(args, screenshot: false, followFocus: true);
+
+    /// <summary>Starts the game on a data folder that <paramref name="prepare"/> fills first (stored progress, say).</summary>
+    public static GameRun Start(Action<string> prepare, bool screenshot, params string[] args) => new(args, screenshot, prepare: prepare);
 
     /// <summary>Starts the game with <c>--screenshot</c> into <see cref="Shot"/>.</summary>
     public static GameRun StartWithScreenshot(params string[] args) => new(args, screenshot: true);
@@ -53,16 +57,23 @@ public sealed class GameRun : IDisposable
         }
     }
 
-    /// <summary>Waits until the log holds <paramref name="text"/>; fails if the game exits or the time runs out first.</summary>
-    public void WaitForLog(string text)
+    /// <summary>Waits until the log holds <paramref name="text"/> (<paramref name="times"/> times); fails if the game exits or the time runs out first.</summary>
+    public void WaitForLog(string text, int times = 1)
     {
         var watch = Stopwatch.StartNew();
-        while (!Log.Contains(text, StringComparison.Ordinal))
+        while (Occurrences(Log, text) < times)
         {
             if (process.HasExited) Assert.Fail($"the game exited ({process.ExitCode}) before logging \"{text}\"\n{Tail()}{stderr.Result}");
             if (watch.Elapsed.TotalSeconds > Timeout) Assert.Fail($"no \"{text}\" in the log after {Timeout} s\n{Tail()}");
             Thread.Sleep(20);
         }
+    }
+
+    private static int Occurrences(string log, string text)
+    {
+        var count = 0;
+        for (var at = log.IndexOf(text, StringComparison.Ordinal); at >= 0; at = log.IndexOf(text, at + text.Length, StringComparison.Ordinal)) count++;
+        return count;
     }
 
     /// <summary>Waits for the game to quit by itself and checks that it exited with 0; returns the log.</summary>

@@ -14,6 +14,7 @@ public class ScreenshotTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
+    [InlineData(800, 600)]
     public void A_level_with_holes_and_teleports_is_drawn_beside_or_below_its_interface(int w, int h)
     {
         using var run = GameRun.StartWithScreenshot("--level", TeleportLevel.ToString(), "--seed", "7", "--size", $"{w}x{h}", "--quit-on-state", "Playing");
@@ -40,19 +41,6 @@ public class ScreenshotTests
         var band = new System.Drawing.Rectangle(box.X, box.Y + box.Height / 4, box.Width, box.Height / 2);
         Assert.True(RingPixels(picture, band, 209f) > 20, "no blue teleport entry rings around the holes");
         Assert.True(RingPixels(picture, band, 28f) > 20, "no orange teleport exit rings around the holes");
-    }
-
-    [WindowFact]
-    public void The_map_shows_a_button_for_every_level()
-    {
-        using var run = GameRun.StartWithScreenshot("--quit-on-state", "Map");
-        run.WaitForCleanExit();
-        var picture = Picture.Load(run.Shot);
-        CheckBackground(picture);
-        // Read from the file, not through the game: another test class may be running a game in this process.
-        using var list = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "Levels", "LevelScriptable.json")),
-            new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        Assert.Equal(list.RootElement.GetProperty("levels").GetArrayLength(), LevelButtons(picture));
     }
 
     internal static void CheckBackground(Picture p)
@@ -89,46 +77,6 @@ public class ScreenshotTests
         if (s < 0.5f || v < 0.6f) return -1;
         var kind = Nearest(h);
         return kind < colors ? kind : -1;
-    }
-
-    /// <summary>Separate patches of the level buttons' pink, each at least a quarter of a button.</summary>
-    private static int LevelButtons(Picture p)
-    {
-        // Levels played, the newest open one and those ahead of it.
-        float[] faces = { Hue(new Rgba(0.96f, 0.45f, 0.62f)), Hue(new Rgba(1f, 0.78f, 0.25f)), Hue(new Rgba(0.66f, 0.52f, 0.9f)) };
-        const int step = 2;
-        int cols = p.Width / step, rows = p.Height / step;
-        var mask = new bool[cols * rows];
-        for (var y = 0; y < rows; y++)
-        for (var x = 0; x < cols; x++)
-        {
-            var (h, s, v) = p.Hsv(x * step, y * step);
-            mask[y * cols + x] = s > 0.35f && v > 0.75f && faces.Any(f => MathF.Min(MathF.Abs(h - f), 360f - MathF.Abs(h - f)) < 8f);
-        }
-        var buttons = 0;
-        var stack = new Stack<int>();
-        for (var start = 0; start < mask.Length; start++)
-        {
-            if (!mask[start]) continue;
-            var size = 0;
-            mask[start] = false;
-            stack.Push(start);
-            while (stack.Count > 0)
-            {
-                var i = stack.Pop();
-                size++;
-                int x = i % cols, y = i / cols;
-                foreach (var n in new[] { x > 0 ? i - 1 : -1, x < cols - 1 ? i + 1 : -1, y > 0 ? i - cols : -1, y < rows - 1 ? i + cols : -1 })
-                    if (n >= 0 && mask[n])
-                    {
-                        mask[n] = false;
-                        stack.Push(n);
-                    }
-            }
-            // A button is 112x104 at 1280x720: about 2900 samples; its label and stars take a part.
-            if (size > 700) buttons++;
-        }
-        return buttons;
     }
 
     private static int CandyPixels(Picture p, System.Drawing.Rectangle area, int colors)

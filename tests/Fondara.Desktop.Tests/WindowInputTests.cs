@@ -9,13 +9,13 @@ public class WindowInputTests
     [InlineData(150)]
     public void A_click_on_a_level_button_reaches_the_game(int holdMs)
     {
-        using var run = GameRun.Start("--seed", "3", "--quit-on-state", "PrepareGame");
+        using var run = GameRun.Start("--seed", "3");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Map");
         // A click before the first frame is drawn (and the click catcher listens) would be lost on a busy machine.
         run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
-        // The button of level 1 on the map of a 1280x720 window (the first of five per row, left of the middle).
-        Xdotool.Run(10, "mousemove", "--window", window, "352", "324");
+        var (x, y) = MapScreen.LevelButton(MapScreen.AuthoredLevels(), 0, 1280, 720, 1);
+        Xdotool.Run(10, "mousemove", "--window", window, Text(x), Text(y));
         if (holdMs == 0) Xdotool.Run(10, "click", "1");
         else
         {
@@ -24,8 +24,9 @@ public class WindowInputTests
             Thread.Sleep(holdMs);
             Xdotool.Run(10, "mouseup", "1");
         }
-        var log = run.WaitForCleanExit();
-        Assert.Contains("QuitCondition.Reach() :: state PrepareGame entered; quitting", log);
+        run.WaitForLog("LevelsMap.OnLevelSelected() :: level 1\n");
+        run.Terminate();
+        run.WaitForCleanExit();
     }
 
     [XdotoolFact]
@@ -41,6 +42,8 @@ public class WindowInputTests
         var picture = Picture.Load(run.Shot);
         Assert.Equal((800, 1100), (picture.Width, picture.Height));
         // Drawn over the whole new area, not only where the old size reached.
-        ScreenshotTests.CheckBackground(picture);
+        MapScreen.CheckGround(picture);
     }
+
+    private static string Text(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

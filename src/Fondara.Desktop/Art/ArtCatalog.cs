@@ -20,6 +20,7 @@ public static class ArtCatalog
         list.AddRange(BoosterPainter.Arts());
         list.AddRange(TargetMarkPainter.Arts());
         list.AddRange(HandPainter.Arts());
+        list.AddRange(MapPainter.Arts());
         list.AddRange(WalletPainter.Arts());
         return list;
     }

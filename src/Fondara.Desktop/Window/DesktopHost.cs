@@ -30,6 +30,7 @@ public sealed class DesktopHost
     private readonly DrawSignature signature = new();
     private readonly DrawCounts counts = new();
     private BackgroundPainter background = null!;
+    private MapBackdrop map = null!;
     private WorldRenderer world = null!;
     private UiRenderer ui = null!;
     private KeptPicture kept = null!;
@@ -90,6 +91,7 @@ public sealed class DesktopHost
         world = new WorldRenderer(drawer, text);
         ui = new UiRenderer(drawer, text);
         kept = new KeptPicture(drawer);
+        map = new MapBackdrop(signature, counts);
         var white = atlas.White;
         Raylib.SetShapesTexture(atlas.Texture, new Rectangle(white.X + 2, white.Y + 2, white.Width - 4, white.Height - 4));
         startup.Mark("art and fonts");
@@ -117,6 +119,7 @@ public sealed class DesktopHost
         audio?.Dispose();
         kept.Dispose();
         board.Dispose();
+        map.Dispose();
         background.Dispose();
         fonts.Dispose();
         atlas.Dispose();
@@ -328,7 +331,7 @@ public sealed class DesktopHost
     private void DrawBackdropAndBoard(Camera? camera)
     {
         signature.Layer(DrawLayer.Backdrop);
-        background.Draw(Screen.width, Screen.height);
+        if (!map.Draw(camera)) background.Draw(Screen.width, Screen.height);
         signature.Layer(DrawLayer.Board);
         if (camera is not null) world.DrawBoard(camera);
     }

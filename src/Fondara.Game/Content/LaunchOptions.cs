@@ -29,4 +29,7 @@ public sealed record LaunchOptions
 
     /// <summary>Quit once this many turns have ended, or null.</summary>
     public int? QuitAfterTurns { get; init; }
+
+    /// <summary>Quit once the popup of this name has opened, or null.</summary>
+    public string? QuitOnPopup { get; init; }
 }

@@ -19,6 +19,7 @@ public static class MapTopBar
     {
         var bar = UiParts.Element(mapView, Name, new Vector2(0f, -46f), new Vector2(660f, 72f));
         bar.GetComponent<UIRect>()!.anchor = new Vector2(0.5f, 1f);
+        bar.AddComponent<FitInCanvas>();
         var face = bar.AddComponent<Image>();
         face.sprite = "panel";
         face.color = Face;

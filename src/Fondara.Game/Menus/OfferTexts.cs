@@ -22,9 +22,9 @@ public class OfferTexts : Component
         if (transform.Find("Image/Offer")?.gameObject.GetComponent<Text>() is { } offer)
             offer.text = "Play on with " + (time ? lm.ExtraFailedSecs + " more seconds" : lm.ExtraFailedMoves + " more moves");
         if (transform.FindDeep("Buy") is { } buy && buy.FindDeep("Label")?.gameObject.GetComponent<Text>() is { } buyText)
-            buyText.text = "Continue · " + lm.FailedCost + " coins";
+            buyText.text = "Continue: " + lm.FailedCost + " coins";
         if (transform.Find("Image/Play")?.FindDeep("Label")?.gameObject.GetComponent<Text>() is { } playText)
-            playText.text = "Continue · " + lm.FailedCost + " coins";
+            playText.text = "Continue: " + lm.FailedCost + " coins";
     }
 
     // The bar shrinks with the countdown; a still bar (the player deciding) changes nothing.

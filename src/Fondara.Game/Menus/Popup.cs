@@ -115,6 +115,7 @@ public class Popup : Component
         phase = Phase.Open;
         elapsed = OpenSeconds;
         Pose(1f, 1f);
+        Log.Info("Popup.Finish() :: " + gameObject.name + " open");
         events?.OnFinished();
     }
 

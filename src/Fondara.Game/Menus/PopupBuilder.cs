@@ -94,15 +94,29 @@ public sealed class PopupBuilder
         return button;
     }
 
-    /// <summary>Buttons side by side along a row, centred, each given as (name, text, colour, action).</summary>
+    /// <summary>Buttons side by side along a row "Row", centred, each given as (name, text, colour, action).</summary>
     public void Row(float y, params (string name, string text, Color color, Action onClick)[] buttons)
     {
         var step = Math.Min(PopupLook.ButtonSize.X + 24f, (Size.X - 40f) / buttons.Length);
         var size = new Vector2(Math.Min(PopupLook.ButtonSize.X, step - 16f), PopupLook.ButtonSize.Y);
-        for (var i = 0; i < buttons.Length; i++)
+        var row = UiParts.Element(Panel, "Row", new Vector2(0f, y), new Vector2(step * buttons.Length, size.Y)).transform;
+        foreach (var b in buttons) Button(b.name, b.text, Vector2.Zero, b.color, b.onClick, size, row);
+        LayRow(row);
+    }
+
+    /// <summary>Centres the buttons of a row that are on show, one step apart.</summary>
+    public static void LayRow(Transform row)
+    {
+        var shown = 0;
+        for (var i = 0; i < row.childCount; i++) if (row.GetChild(i).gameObject.activeSelf) shown++;
+        if (shown == 0) return;
+        var step = row.gameObject.GetComponent<UIRect>()!.size.X / row.childCount;
+        var k = 0;
+        for (var i = 0; i < row.childCount; i++)
         {
-            var b = buttons[i];
-            Button(b.name, b.text, new Vector2((i - (buttons.Length - 1) * 0.5f) * step, y), b.color, b.onClick, size);
+            var child = row.GetChild(i);
+            if (!child.gameObject.activeSelf) continue;
+            child.localPosition = new Vector2((k++ - (shown - 1) * 0.5f) * step, 0f);
         }
     }
 

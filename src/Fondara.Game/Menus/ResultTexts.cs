@@ -22,7 +22,11 @@ public class ResultTexts : Component
         var message = transform.Find("Image/Message")?.gameObject.GetComponent<Text>();
         if (message is not null) message.text = won ? (last ? "All levels complete!" : "") : LossReason(lm);
         if (!won && transform.Find("Image/Score")?.gameObject.GetComponent<Text>() is { } score) score.SetNumber(LevelManager.Score);
-        if (won) transform.Find("Image/Next")?.gameObject.SetActive(!last);
+        if (won && transform.Find("Image/Row") is { } row)
+        {
+            row.Find("Next")?.gameObject.SetActive(!last);
+            PopupBuilder.LayRow(row);
+        }
         Log.Info("result: level " + level + (won ? " won, " + Math.Clamp(lm.stars, 0, 3) + " stars, score " : " lost, score ") + LevelManager.Score);
     }
 

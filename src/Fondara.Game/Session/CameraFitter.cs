@@ -23,5 +23,6 @@ public class CameraFitter : Component
 
     /// <summary>States in which the camera rests on the board being played.</summary>
     private static bool Fits(GameState state) => state is GameState.Playing or GameState.Tutorial or GameState.Pause
-        or GameState.WaitAfterClose or GameState.RegenLevel or GameState.PreFailed or GameState.GameOver;
+        or GameState.WaitAfterClose or GameState.RegenLevel or GameState.PreFailed or GameState.GameOver
+        or GameState.PreWinAnimations or GameState.Win;
 }

@@ -4,8 +4,8 @@ using Fondara.Game.Content;
 namespace Fondara.Game.Session;
 
 /// <summary>
-/// Ends a scripted run: asks the application to quit once the session enters a given state or once a number of
-/// turns have ended. Kept across scene loads, so turns are counted over every level played.
+/// Ends a scripted run: asks the application to quit once the session enters a given state, once a number of
+/// turns have ended or once a popup has opened. Kept across scene loads, so turns are counted over every level played.
 /// </summary>
 public class QuitCondition : Component
 {
@@ -19,13 +19,22 @@ public class QuitCondition : Component
     /// <summary>Makes the condition the launch options ask for, once; nothing when they ask for none.</summary>
     public static void Create(LaunchOptions options)
     {
-        if (options.QuitOnState is null && options.QuitAfterTurns is null) return;
+        if (options.QuitOnState is null && options.QuitAfterTurns is null && options.QuitOnPopup is null) return;
         if (instance is not null && instance) return;
         var go = new GameObject("QuitCondition");
         DontDestroyOnLoad(go);
         instance = go.AddComponent<QuitCondition>();
         instance.state = options.QuitOnState;
         instance.turns = options.QuitAfterTurns ?? 0;
+        instance.popup = options.QuitOnPopup;
+    }
+
+    private string? popup;
+
+    // A popup counts as open once it has grown to its size (a banner may still be holding).
+    protected override void Update()
+    {
+        if (popup is not null && Menus.PopupStack.Top is { IsGrown: true } top && top.gameObject.name == popup) Reach($"popup {popup} open");
     }
 
     protected override void OnEnable()

@@ -84,4 +84,26 @@ public class CanvasRectTests
         var late = UiFixture.Canvas(-1);
         Assert.Equal(new[] { late, canvas, nestedCanvas }, UiCanvasList.Sorted());
     }
+
+    [Theory]
+    // screen, the strip's width on it: a portrait window shrinks an 820-unit strip into its 720 units, less margins.
+    [InlineData(1280, 720, 820f)]
+    [InlineData(720, 1280, 700f)]
+    [InlineData(1920, 1080, 820f * 1.3554f)]
+    public void An_element_fitted_to_its_canvas_shrinks_where_the_area_is_narrower_and_grows_back_on_a_resize(int w, int h, float pixels)
+    {
+        // Shrunk in a narrow window first: the resize must also let it grow back.
+        var host = new HeadlessHost(600, 1280);
+        var canvas = UiFixture.Canvas();
+        var strip = UiFixture.Element("strip", canvas.transform, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(820, 60));
+        strip.gameObject.AddComponent<FitInCanvas>();
+        host.Step();
+        Screen.width = w;
+        Screen.height = h;
+        host.Step();
+
+        var r = strip.ScreenRect();
+        Assert.Equal(pixels, r.width, 0);
+        Assert.True(r.xMin >= 0 && r.xMax <= w, $"{r} leaves the {w}x{h} window");
+    }
 }

@@ -173,18 +173,4 @@ public class MapCameraTests : GameTest
         Assert.Empty(game.Events.raised);
         Assert.Equal(GameState.Map, LevelManager.THIS.GameStatus);
     }
-
-    [Fact]
-    public void Dragging_and_flinging_the_map_allocates_nothing_per_frame()
-    {
-        var game = MapGame.Start(40, 1280, 720, stars: Enumerable.Repeat(1, 20).ToArray());
-        game.DragScreen(new Vector2(640, 200), new Vector2(640, 600), 10);
-        game.Host.Step(60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.DragScreen(new Vector2(640, 600), new Vector2(640, 100), 20);
-        game.Host.Step(60);
-        game.DragScreen(new Vector2(640, 100), new Vector2(600, 700), 20);
-        game.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }

@@ -2,6 +2,7 @@ using Fondara.Engine;
 using Fondara.Game.Board;
 using Fondara.Game.Session;
 using Fondara.Game.Tests.Fixtures;
+using Fondara.Game.Tests.Turn;
 
 namespace Fondara.Game.Tests.Session;
 
@@ -27,16 +28,23 @@ public class WindowLayoutTests : GameTest
     {
         var host = Start(width, height, level);
         CheckLayout(width, height);
+        if (level != "two boards") return;
+
+        // The camera pans to the second board, fitted to it in turn.
+        PlayGame.Lm.gameStatus = GameState.ChangeSubLevel;
+        host.RunUntil(() => PlayGame.Lm.CurrentSubLevel == 2 && PlayGame.Lm.GameStatus == GameState.Playing && !PlayGame.Lm.animStarted, 30f, "the second board");
+        CheckLayout(width, height);
     }
 
     [Theory]
-    [InlineData(1280, 720, 720, 1280)]
-    [InlineData(720, 1280, 1920, 1080)]
-    [InlineData(1920, 1080, 800, 600)]
-    [InlineData(800, 600, 1000, 900)]
-    public void A_resized_window_refits_the_board_and_the_interface(int width, int height, int newWidth, int newHeight)
+    [InlineData(1280, 720, 720, 1280, GameState.Playing)]
+    [InlineData(720, 1280, 1920, 1080, GameState.Playing)]
+    [InlineData(1920, 1080, 800, 600, GameState.PreFailed)]
+    [InlineData(800, 600, 1000, 900, GameState.Win)]
+    public void A_resized_window_refits_the_board_and_the_interface(int width, int height, int newWidth, int newHeight, GameState state)
     {
         var host = Start(width, height, "two boards");
+        if (state != GameState.Playing) PlayGame.Lm.gameStatus = state;
         Screen.width = newWidth;
         Screen.height = newHeight;
         host.Step(2);

@@ -134,7 +134,9 @@ public partial class LevelsMap : Component
     /// <summary>A level's button was clicked: an open level is announced, and the character goes there unless the choice waits for a confirmation.</summary>
     public void OnLevelSelected(int number)
     {
-        if (!IsLevelLocked(number) && HasLevelSelectedSubscribers) RaiseLevelSelected(number);
+        var locked = IsLevelLocked(number);
+        Log.Info(locked ? $"LevelsMap.OnLevelSelected() :: level {number} is locked" : $"LevelsMap.OnLevelSelected() :: level {number}");
+        if (!locked && HasLevelSelectedSubscribers) RaiseLevelSelected(number);
         if (!IsConfirmationEnabled) GoToLevel(number);
     }
 

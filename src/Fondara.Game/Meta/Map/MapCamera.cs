@@ -26,6 +26,9 @@ public class MapCamera : Component
     /// <summary>Speed one notch of the wheel gives, in world units per second (it travels a tenth of that).</summary>
     public const float WheelImpulse = 16f;
 
+    /// <summary>Seconds of a drag whose speed the fling takes on.</summary>
+    public const float FlingMemory = 0.05f;
+
     /// <summary>Below this speed a fling stops dead, so a map at rest draws nothing.</summary>
     public const float StopSpeed = 0.05f;
 
@@ -40,7 +43,7 @@ public class MapCamera : Component
 
     private bool pressing;
     private Vector2 pressScreen;
-    private Vector2 grab;
+    private Vector2 pressCentre;
 
     /// <summary>The press under way, or the one just released, moved the map rather than clicking.</summary>
     public bool PressIsDrag { get; private set; }
@@ -93,7 +96,7 @@ public class MapCamera : Component
         if (UiEvents.PointerOverUI) return;
         pressing = true;
         pressScreen = Input.mousePosition;
-        grab = cam.ScreenToWorldPoint(pressScreen);
+        pressCentre = cam.transform.position;
         velocity = Vector2.Zero;
     }
 
@@ -104,13 +107,16 @@ public class MapCamera : Component
         if (PressIsDrag)
         {
             var before = (Vector2)cam.transform.position;
-            var centre = before + grab - cam.ScreenToWorldPoint(pointer);
-            Place(cam, centre);
+            // The world point pressed stays under the pointer: the view moves against the pointer's way.
+            Place(cam, pressCentre + (pressScreen - pointer) * cam.UnitsPerPixel);
             var dt = Time.deltaTime;
-            // The fling goes on at about the speed of the last frames of the drag.
-            if (dt > 0f) velocity = Vector2.Lerp(velocity, ((Vector2)cam.transform.position - before) / dt, 0.5f);
+            // The fling goes on at about the speed of the last twentieth of a second of the drag: a pointer held
+            // still before its release flings nothing.
+            if (dt > 0f) velocity = Vector2.Lerp(velocity, ((Vector2)cam.transform.position - before) / dt, 1f - MathF.Exp(-dt / FlingMemory));
         }
-        if (!Input.GetMouseButton(0)) pressing = false;
+        if (Input.GetMouseButton(0)) return;
+        pressing = false;
+        if (PressIsDrag) Log.Info(FormattableString.Invariant($"MapCamera.Update() :: map dragged by {pointer - pressScreen} pixels"));
     }
 
     private void Fling(Camera cam)

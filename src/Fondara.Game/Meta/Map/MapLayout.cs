@@ -29,7 +29,7 @@ public sealed class MapLayout
     public const float BackdropHalfWidth = 13f;
 
     public const float StartRoom = 2.6f;
-    public const float EndRoom = 3.4f;
+    public const float EndRoom = 4.6f;
     public const int LevelsPerSection = 10;
     public const int ThemeCount = 5;
 

@@ -10,7 +10,6 @@ public static class MapSprites
     public const string Star = "map_star";
     public const string StarSlot = "map_star_slot";
     public const string Marker = "map_marker";
-    public const string Shadow = "map_shadow";
 
     /// <summary>The picture of a count of stars in one piece (<see cref="StarsType.Solid"/>).</summary>
     public static string SolidStars(int count) => count switch

@@ -1,0 +1,58 @@
+namespace Fondara.Desktop.Tests;
+
+/// <summary>The popups driven as a person would, with xdotool, in a 1280x720 window; every step waits on the game's log.</summary>
+[Collection(WindowInputCollection.Name)]
+public class MenuInputTests
+{
+    // Places in a 1280x720 window: level 1 on the map, the pre-play menu's play, the pause button, the pause menu's resume.
+    private const int LevelX = 550, LevelY = 542;
+    private const int PlayX = 640, PlayY = 600;
+    private const int PauseX = 56, PauseY = 56;
+    private const int ResumeX = 640, ResumeY = 350;
+
+    /// <summary>A press held a moment, as a finger's: seen by the window as a press and a release, even right after a drag.</summary>
+    private static void Click(string window, int x, int y)
+    {
+        Xdotool.Run(10, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Xdotool.Run(10, "mousedown", "1");
+        Thread.Sleep(120);
+        Xdotool.Run(10, "mouseup", "1");
+    }
+
+    [XdotoolFact]
+    public void From_the_map_a_level_is_played_paused_and_resumed_with_the_mouse()
+    {
+        // Level 1 with seed 3 starts with a red candy below a green one at (3,3): moving it up lines up reds in row 3.
+        using var run = GameRun.Start("--no-tutorial", "--seed", "3");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
+        Click(window, LevelX, LevelY);
+        run.WaitForLog("Popup.Finish() :: MenuPlay open");
+        Click(window, PlayX, PlayY);
+        run.WaitForLog("--new event: Playing");
+        Xdotool.Drag(window, 806, 450, 806, 362);
+        run.WaitForLog("Item.Switching() :: swapped (3,4) with (3,3)");
+        Click(window, PauseX, PauseY);
+        run.WaitForLog("--new event: Pause");
+        Click(window, ResumeX, ResumeY);
+        run.WaitForLog("--new event: Playing", 2);
+        run.Terminate();
+        var log = run.WaitForCleanExit();
+        Assert.True(log.IndexOf("--new event: Pause", StringComparison.Ordinal) < log.LastIndexOf("--new event: Playing", StringComparison.Ordinal));
+        Assert.DoesNotContain(" ERROR ", log);
+    }
+
+    [XdotoolFact]
+    public void The_back_key_on_the_map_asks_whether_to_quit_and_yes_quits()
+    {
+        using var run = GameRun.Start("--seed", "3");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
+        Xdotool.Run(10, "key", "--window", window, "Escape");
+        run.WaitForLog("Popup.Finish() :: QuitGame open");
+        // "Quit" is the left button of the question's row.
+        Click(window, 520, 450);
+        var log = run.WaitForCleanExit();
+        Assert.Contains("AnimationEventManager.Quit() :: the player quits the game", log);
+    }
+}
