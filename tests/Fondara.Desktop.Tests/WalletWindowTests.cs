@@ -23,7 +23,8 @@ public class WalletWindowTests
     [XdotoolFact]
     public void The_plus_of_the_top_bar_opens_the_coin_shop_whose_pack_answers_that_the_store_is_not_open()
     {
-        using var run = GameRun.StartWithScreenshot();
+        // Frames enough to outlast the clicks; the picture is taken when the game is closed.
+        using var run = GameRun.StartWithScreenshot("--frames", "1000000");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
         // The "+" beside the coins, left of the middle of the bar at the top of a 1280x720 window.
