@@ -21,21 +21,45 @@ public static class MapBackdropArt
     public static (int width, int height) SizeOf(MapSection section) =>
         ((int)MathF.Ceiling(2f * MapLayout.BackdropHalfWidth * PixelsPerUnit), Math.Max(1, (int)MathF.Ceiling(section.Height * PixelsPerUnit)));
 
-    /// <summary>Opaque RGBA8 pixels of section <paramref name="index"/>, row 0 at its top.</summary>
+    /// <summary>Rows of a section painted together: the bands of a section are painted side by side on the cores.</summary>
+    private const int BandRows = 32;
+
+    /// <summary>
+    /// Opaque RGBA8 pixels of section <paramref name="index"/>, row 0 at its top. The section is painted in bands
+    /// of rows at once: as sections meet without a seam, so do the bands, and the map's first frame waits for one
+    /// band's worth of painting per core rather than the whole section on one.
+    /// </summary>
     public static byte[] Paint(MapLayout layout, int index)
     {
         var section = layout.Sections[index];
         var (w, h) = SizeOf(section);
-        var c = new MapCanvas(-MapLayout.BackdropHalfWidth, section.Top - h / (float)PixelsPerUnit, w, h, PixelsPerUnit);
+        var pixels = new byte[w * h * 4];
+        var bottom = section.Top - h / (float)PixelsPerUnit;
+        // A band's canvas and road distances serve the next band its thread paints.
+        using var buffers = new ThreadLocal<(float[] canvas, float[] road)>(() => (new float[MapCanvas.BufferLength(w, BandRows)], new float[w * BandRows]));
+        Parallel.For(0, (h + BandRows - 1) / BandRows, band =>
+        {
+            var first = band * BandRows;
+            var rows = Math.Min(BandRows, h - first);
+            var (canvas, road) = buffers.Value;
+            var c = new MapCanvas(-MapLayout.BackdropHalfWidth, bottom + (h - first - rows) / (float)PixelsPerUnit, w, rows, PixelsPerUnit, canvas);
+            PaintBand(c, layout, index, road);
+            c.CopyRgbaTo(pixels.AsSpan(first * w * 4));
+        });
+        return pixels;
+    }
+
+    private static void PaintBand(MapCanvas c, MapLayout layout, int index, float[] roadDistances)
+    {
+        var section = layout.Sections[index];
         var road = MapRoad.Near(layout, c.Bottom - 1f, c.Top + 1f);
         c.Fill(p => Themed(layout, index, p, Land));
         Hills(c, layout, section, road);
-        PaintRoad(c, layout, index, road);
+        PaintRoad(c, layout, index, road, roadDistances);
         Sprinkles(c, layout, road);
         Scatter(c, layout, section, road);
         if (index == 0 && layout.LevelCount > 0) MapLandmarks.StartFlag(c, layout.Pivot(0));
         if (index == layout.Sections.Count - 1 && layout.LevelCount > 0) MapLandmarks.Castle(c, layout.Pivot(layout.LevelCount + 1));
-        return c.ToRgba();
     }
 
     /// <summary>
@@ -105,10 +129,10 @@ public static class MapBackdropArt
     }
 
     /// <summary>A soft shadow along the road, the kerb in the theme's colour, then the cream surface, darker towards its sides.</summary>
-    private static void PaintRoad(MapCanvas c, MapLayout layout, int index, MapRoad road)
+    private static void PaintRoad(MapCanvas c, MapLayout layout, int index, MapRoad road, float[] distances)
     {
         var reach = RoadHalf + RoadEdge + 0.2f;
-        var distance = road.DistanceField(c, reach);
+        var distance = road.DistanceField(c, reach, distances);
         var side = MapTheme.Road.Shade(0.9f);
         for (var y = 0; y < c.Height; y++)
             for (var x = 0; x < c.Width; x++)

@@ -9,6 +9,12 @@ public sealed class MapCanvas
     private readonly float[] rgb;
 
     public MapCanvas(float left, float bottom, int width, int height, int pixelsPerUnit)
+        : this(left, bottom, width, height, pixelsPerUnit, new float[BufferLength(width, height)])
+    {
+    }
+
+    /// <summary>A canvas painting into <paramref name="buffer"/> (at least <see cref="BufferLength"/> long), cleared first.</summary>
+    public MapCanvas(float left, float bottom, int width, int height, int pixelsPerUnit, float[] buffer)
     {
         Left = left;
         Bottom = bottom;
@@ -16,8 +22,11 @@ public sealed class MapCanvas
         Height = height;
         PixelsPerUnit = pixelsPerUnit;
         Pixel = 1f / pixelsPerUnit;
-        rgb = new float[width * height * 3];
+        rgb = buffer;
+        Array.Clear(rgb, 0, BufferLength(width, height));
     }
+
+    public static int BufferLength(int width, int height) => width * height * 3;
 
     public float Left { get; }
     public float Bottom { get; }
@@ -87,17 +96,16 @@ public sealed class MapCanvas
         rgb[i + 2] = c.B * a + rgb[i + 2] * keep;
     }
 
-    /// <summary>The pixels as opaque RGBA8, row 0 at the top.</summary>
-    public byte[] ToRgba()
+    /// <summary>Writes the pixels as opaque RGBA8, row 0 at the top, to the start of <paramref name="bytes"/>.</summary>
+    public void CopyRgbaTo(Span<byte> bytes)
     {
-        var bytes = new byte[Width * Height * 4];
-        for (int i = 0, o = 0; i < rgb.Length; i += 3, o += 4)
+        var length = BufferLength(Width, Height);
+        for (int i = 0, o = 0; i < length; i += 3, o += 4)
         {
             bytes[o] = Rgba.ToByte(rgb[i]);
             bytes[o + 1] = Rgba.ToByte(rgb[i + 1]);
             bytes[o + 2] = Rgba.ToByte(rgb[i + 2]);
             bytes[o + 3] = 255;
         }
-        return bytes;
     }
 }

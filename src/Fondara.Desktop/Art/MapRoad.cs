@@ -47,10 +47,10 @@ public sealed class MapRoad
     }
 
     /// <summary>Each pixel's distance to the middle of the road, measured only within <paramref name="reach"/> of it (elsewhere infinite).</summary>
-    public float[] DistanceField(MapCanvas c, float reach)
+    public float[] DistanceField(MapCanvas c, float reach, float[]? into = null)
     {
-        var field = new float[c.Width * c.Height];
-        Array.Fill(field, float.PositiveInfinity);
+        var field = into ?? new float[c.Width * c.Height];
+        Array.Fill(field, float.PositiveInfinity, 0, c.Width * c.Height);
         for (var i = 0; i + 1 < points.Count; i++)
         {
             var (a, b) = (points[i], points[i + 1]);
