@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # The window figures, side by side with a bare raylib window of our own (bench/Fondara.Probe), under one
-# virtual display: CPU on a still screen (60 fps cap: the game's level map, where nothing moves), CPU on an
+# virtual display: CPU on a still screen (60 fps cap: the game's map of every authored level, where nothing moves;
+# then with the back key's quit question at rest over it), CPU on an
 # idle level (level 1 untouched and without its guided step: the hint's tip wobble every couple of seconds), CPU on
 # level 1's guided step (its hand sweeping over and over; no goal); both rows stand against the same probe, which
 # redraws its whole window every frame; frames per second uncapped with a bot playing,
-# process start to the first drawn frame, and peak memory. Game and probe run alternately, ROUNDS times
+# process start to the first drawn frame (and to the map's first game frame), and peak memory. Game and probe run alternately, ROUNDS times
 # (default 5); the medians and the game/probe ratios are printed. Both are Release builds; the game is the
 # ReadyToRun build a player gets from `dotnet publish`.
 #
@@ -83,6 +84,34 @@ measure_map_drag() {
   grep -- " frames, " "$data/fondara.log" | grep -o '[0-9.]* fps' | tail -1 | cut -d' ' -f1
 }
 
+# CPU share of one core (percent) over $still_seconds from now on, of the process PID.
+cpu_of() {
+  local pid=$1 hz t0 t1
+  hz=$(getconf CLK_TCK)
+  t0=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  sleep "$still_seconds"
+  t1=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  awk -v a="$t0" -v b="$t1" -v hz="$hz" -v s="$still_seconds" 'BEGIN { printf "%.2f\n", (b - a) / hz / s * 100 }'
+}
+
+# CPU share of one core (percent) at the 60 fps cap with a popup at rest over the map: the back key's quit
+# question, measured from a second after it finished opening. Prints "cpu".
+measure_popup() {
+  local data=$out/data pid win
+  rm -rf "$data"
+  "$game" --data-dir "$data" --seed 11 --size 1280x720 --ignore-focus >/dev/null 2>&1 &
+  pid=$!
+  win=$(xdotool search --sync --pid "$pid" | head -1)
+  until grep -q "first game frame drawn" "$data/fondara.log" 2>/dev/null; do sleep 0.05; done
+  sleep 1
+  xdotool key --window "$win" Escape
+  until grep -q "Popup.Finish() :: QuitGame open" "$data/fondara.log" 2>/dev/null; do sleep 0.05; done
+  sleep 1
+  cpu_of "$pid"
+  kill "$pid"
+  wait "$pid" 2>/dev/null || true
+}
+
 # CPU share of one core (percent) at the 60 fps cap, on the map (still), on level 1 left idle (idle) or on level 1's
 # guided step (guided).
 measure_cpu() {
@@ -98,14 +127,9 @@ measure_cpu() {
   fi
   pid=$!
   sleep "$settle_seconds"
-  local hz t0 t1
-  hz=$(getconf CLK_TCK)
-  t0=$(awk '{print $14 + $15}' "/proc/$pid/stat")
-  sleep "$still_seconds"
-  t1=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  cpu_of "$pid"
   kill "$pid"
   wait "$pid" 2>/dev/null || true
-  awk -v a="$t0" -v b="$t1" -v hz="$hz" -v s="$still_seconds" 'BEGIN { printf "%.2f\n", (b - a) / hz / s * 100 }'
 }
 
 for r in $(seq 1 "$rounds"); do
@@ -115,6 +139,11 @@ for r in $(seq 1 "$rounds"); do
   for who in $order; do
     read -r fps first peak game_first <<<"$(measure_run "$who")"
     cpu=$(measure_cpu "$who" still)
+    # The still run starts on the map of every authored level: its first game frame is the map's start-up.
+    map_first=$first
+    [ "$who" = game ] && map_first=$(grep -o 'first game frame drawn [0-9]* ms' "$out/data/fondara.log" | head -1 | awk '{print $5}')
+    popup=$cpu
+    [ "$who" = game ] && popup=$(measure_popup)
     idle=$(measure_cpu "$who" idle)
     guided=$idle
     [ "$who" = game ] && guided=$(measure_cpu "$who" guided)
@@ -123,8 +152,8 @@ for r in $(seq 1 "$rounds"); do
     [ "$who" = game ] && sweep=$(measure_sweep)
     drag=$fps
     [ "$who" = game ] && drag=$(measure_map_drag)
-    echo "$who $fps $first $peak $cpu $idle $sweep $game_first $guided $drag" >>"$out/rows.txt"
-    echo "round $r $who: $fps fps (sweep $sweep, map drag $drag), first frame $first ms (game frame $game_first ms), peak $((peak / 1024)) MB, still $cpu %, idle level $idle %, guided step $guided % of a core" >&2
+    echo "$who $fps $first $peak $cpu $idle $sweep $game_first $guided $drag $popup $map_first" >>"$out/rows.txt"
+    echo "round $r $who: $fps fps (sweep $sweep, map drag $drag), first frame $first ms (game frame $game_first ms, on the map $map_first ms), peak $((peak / 1024)) MB, still $cpu %, popup $popup %, idle level $idle %, guided step $guided % of a core" >&2
   done
 done
 
@@ -139,7 +168,8 @@ row() {
   awk -v n="$name" -v g="$g" -v p="$p" -v goal="$goal" \
     'BEGIN { printf "%-34s %10.2f %10.2f %8s %s\n", n, g, p, (p > 0 ? sprintf("%.2f", g / p) : "-"), goal }'
 }
-row "still screen, % of one core" 5 "game <= 2 %"
+row "still map, % of one core" 5 "game <= 2 %"
+row "popup at rest on the map, % of core" 11 "game <= 2 %"
 row "idle level (tip cycle), % of core" 6 "<= 0.35"
 row "guided step (hand), % of core" 9 "(no goal)"
 row "fps uncapped 1280x720, autoplay" 2 ">= 0.8"
@@ -147,4 +177,5 @@ row "fps uncapped, multicolor sweep" 7 ">= 0.8"
 row "fps uncapped, map dragged" 10 ">= 0.8"
 row "start to first frame, ms" 3 "<= 1.3"
 row "start to first game frame, ms" 8 "(reported)"
+row "start to the map's first frame, ms" 12 "(reported)"
 row "peak memory, KB" 4 "<= 1.1"

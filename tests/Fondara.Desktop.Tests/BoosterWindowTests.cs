@@ -14,8 +14,8 @@ public class BoosterWindowTests
         run.WaitForLog("--new event: Playing");
         Click(window, 286, 322);
         run.WaitForLog("BoostShop.SetBoost() :: shop open on Bomb");
-        // The shop's buy button, left of the middle under the text.
-        Click(window, 530, 520);
+        // The shop's buy button, in the middle under the text (inside it while the popup still grows).
+        Click(window, 640, 525);
         run.WaitForLog("LevelBoosters.ActivatedBoost :: Bomb armed");
         // Cell (3,3) of the 8x8 board: cells are 77 px apart from (537,103).
         Click(window, 768, 334);

@@ -4,8 +4,7 @@ namespace Fondara.Desktop.Tests;
 [Collection(WindowInputCollection.Name)]
 public class MenuInputTests
 {
-    // Places in a 1280x720 window: level 1 on the map, the pre-play menu's play, the pause button, the pause menu's resume.
-    private const int LevelX = 550, LevelY = 542;
+    // Places in a 1280x720 window: the pre-play menu's play, the pause button, the pause menu's resume.
     private const int PlayX = 640, PlayY = 600;
     private const int PauseX = 56, PauseY = 56;
     private const int ResumeX = 640, ResumeY = 350;
@@ -26,7 +25,8 @@ public class MenuInputTests
         using var run = GameRun.Start("--no-tutorial", "--seed", "3");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
-        Click(window, LevelX, LevelY);
+        var (levelX, levelY) = MapScreen.LevelButton(MapScreen.AuthoredLevels(), 0, 1280, 720, 1);
+        Click(window, levelX, levelY);
         run.WaitForLog("Popup.Finish() :: MenuPlay open");
         Click(window, PlayX, PlayY);
         run.WaitForLog("--new event: Playing");
@@ -54,5 +54,21 @@ public class MenuInputTests
         Click(window, 520, 450);
         var log = run.WaitForCleanExit();
         Assert.Contains("AnimationEventManager.Quit() :: the player quits the game", log);
+    }
+
+    [XdotoolFact]
+    public void An_open_popup_over_the_map_is_not_drawn_again_frame_after_frame()
+    {
+        using var run = GameRun.Start("--seed", "3", "--frames", "240");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
+        Xdotool.Run(10, "key", "--window", window, "Escape");
+        run.WaitForLog("Popup.Finish() :: QuitGame open");
+        var log = run.WaitForCleanExit();
+        var summary = System.Text.RegularExpressions.Regex.Match(log, @"(\d+) frames, (\d+) drawn");
+        Assert.True(summary.Success, "no frame summary in the log");
+        var drawn = int.Parse(summary.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+        // The map's first pictures and the popup's quarter second of opening; then nothing changes.
+        Assert.True(drawn < 60, $"{drawn} of 240 frames drawn with the quit question open");
     }
 }

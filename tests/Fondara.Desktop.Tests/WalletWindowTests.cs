@@ -1,6 +1,7 @@
 namespace Fondara.Desktop.Tests;
 
-/// <summary>The player's state in the real window: what closing the game leaves on disk.</summary>
+/// <summary>The player's state in the real window: the top bar's shops, and what closing the game leaves on disk.</summary>
+[Collection(WindowInputCollection.Name)]
 public class WalletWindowTests
 {
     [WindowFact]
@@ -17,5 +18,45 @@ public class WalletWindowTests
         var notifications = File.ReadAllText(Path.Combine(run.Dir, "notifications.json"));
         Assert.Contains("You have a full set of lives!", notifications);
         Assert.Contains("GameChannel", notifications);
+    }
+
+    [XdotoolFact]
+    public void The_plus_of_the_top_bar_opens_the_coin_shop_whose_pack_answers_that_the_store_is_not_open()
+    {
+        // Frames enough to outlast the clicks; the picture is taken when the game is closed.
+        using var run = GameRun.StartWithScreenshot("--frames", "1000000");
+        var window = Xdotool.WaitForWindow(run.Id);
+        run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
+        // The "+" beside the coins, left of the middle of the bar at the top of a 1280x720 window. Just after the
+        // start a click can come before the window takes input: it is given again until the shop says it opened.
+        ClickUntilLogged(run, window, 550, 46, "GemsShop.Open() :: the coin shop opens");
+        // The second pack's price button, right of the middle (inside it while the popup still grows).
+        ClickUntilLogged(run, window, 810, 265, "ClosedAppStore.Purchase() :: simulated store: \"coins110\" not bought");
+        run.Terminate();
+        var log = run.WaitForCleanExit();
+        Assert.DoesNotContain("GemsShop.Purchased()", log);
+        Assert.True(File.Exists(run.Shot));
+    }
+
+    private static void ClickUntilLogged(GameRun run, string window, int x, int y, string line)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < GameRun.Timeout)
+        {
+            Click(window, x, y);
+            var tried = System.Diagnostics.Stopwatch.StartNew();
+            while (tried.Elapsed.TotalSeconds < 3)
+            {
+                if (run.Log.Contains(line, StringComparison.Ordinal)) return;
+                Thread.Sleep(20);
+            }
+        }
+        Assert.Fail($"no \"{line}\" in the log after clicking ({x},{y}) for {GameRun.Timeout} s");
+    }
+
+    private static void Click(string window, int x, int y)
+    {
+        Xdotool.Run(10, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Xdotool.Run(10, "click", "1");
     }
 }

@@ -74,6 +74,14 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetMusicVolume(float linearVolume) => music.SetVolume(linearVolume);
 
+    /// <summary>Muted: the sounds still ringing stop at once (later ones play at the new gain anyway).</summary>
+    public void SetSoundVolume(float linearGain)
+    {
+        if (linearGain > 0f) return;
+        foreach (var voices in clips.Values)
+            for (var i = 0; i < VoicesPerClip; i++) Raylib.StopSound(voices.sounds[i]);
+    }
+
     public void Dispose()
     {
         music.Dispose();

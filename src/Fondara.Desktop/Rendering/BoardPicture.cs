@@ -53,8 +53,8 @@ public sealed class BoardPicture : IDisposable
         Redrawn++;
     }
 
-    /// <summary>Copies the kept picture, opaque, over the window.</summary>
-    public void Show() => ColorTarget.Show(target);
+    /// <summary>Copies the kept picture over the window's picture in framebuffer <paramref name="into"/> (0 for the screen).</summary>
+    public void Show(uint into) => ColorTarget.Show(target, into);
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Fondara.Desktop.Rendering;
@@ -6,8 +7,11 @@ namespace Fondara.Desktop.Rendering;
 /// Render textures with a colour buffer and no depth buffer: 2D drawing never tests depth, and under a software
 /// GL a window-sized depth buffer is as many megabytes as the picture itself.
 /// </summary>
-public static unsafe class ColorTarget
+public static unsafe partial class ColorTarget
 {
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int ColorBufferBit = 0x4000;
+
     /// <summary>A render texture of the size, or one with Id 0 when the GL refuses the framebuffer.</summary>
     public static RenderTexture2D Load(int width, int height)
     {
@@ -24,15 +28,22 @@ public static unsafe class ColorTarget
         return default;
     }
 
-    /// <summary>Copies a render texture's picture, opaque, over the screen's top-left corner (or the target drawn into).</summary>
-    public static void Show(in RenderTexture2D target)
+    /// <summary>
+    /// Copies a render texture's picture over the top-left corner of the framebuffer drawn into, <paramref name="into"/>
+    /// (0 for the screen), within the clip in force. A framebuffer blit: under a software GL it costs well under
+    /// drawing the picture as a textured quad.
+    /// </summary>
+    public static void Show(in RenderTexture2D target, uint into)
     {
         var (w, h) = (target.Texture.Width, target.Texture.Height);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // A render texture is stored bottom row first.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        // Both are stored bottom row first: the copy keeps the rows as they are.
+        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, into);
     }
+
+    // Raylib-cs 7.0.2 declares this without its parameters; the native library takes them (raylib 5.5).
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 }

@@ -23,6 +23,9 @@ public sealed class KeptPicture : IDisposable
     public static bool Suits(Rectangle? area, int width, int height) =>
         area is { } a && a.Width * a.Height <= MostOfTheWindow * width * height;
 
+    /// <summary>The framebuffer drawn into between <see cref="Begin"/> and <see cref="EndAndShow"/>; 0 (the screen) otherwise.</summary>
+    public uint DrawingInto { get; private set; }
+
     /// <summary>The screen's picture no longer matches the kept one.</summary>
     public void Forget() => current = false;
 
@@ -36,6 +39,7 @@ public sealed class KeptPicture : IDisposable
             current = false;
         }
         Raylib.BeginTextureMode(target);
+        DrawingInto = target.Id;
         if (!current) return;
         var left = Math.Max(0, (int)MathF.Floor(area.X));
         var top = Math.Max(0, (int)MathF.Floor(area.Y));
@@ -44,13 +48,14 @@ public sealed class KeptPicture : IDisposable
         drawer.SetFrameClip(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
-    /// <summary>Ends drawing into the kept picture and copies it, opaque, over the whole screen.</summary>
+    /// <summary>Ends drawing into the kept picture and copies it over the whole screen.</summary>
     public void EndAndShow()
     {
         drawer.ClearFrameClip();
         Raylib.EndTextureMode();
+        DrawingInto = 0;
         current = true;
-        ColorTarget.Show(target);
+        ColorTarget.Show(target, 0);
     }
 
     public void Dispose()

@@ -321,7 +321,7 @@ public sealed class DesktopHost
     private void DrawLayers(bool boardKept)
     {
         var camera = Camera.main;
-        if (boardKept) board.Show();
+        if (boardKept) board.Show(kept.DrawingInto);
         else DrawBackdropAndBoard(camera);
         signature.Layer(DrawLayer.World);
         if (camera is not null) world.DrawAboveBoard(camera);

@@ -104,17 +104,18 @@ public static class AudioManager
 
     private static float Gain(float volume, string group) => Mathf.Clamp01(volume * Mixer.GroupGain(group));
 
+    /// <summary>A new gain reaches the device at once: the music playing, and the sounds playing when they go silent.</summary>
     private static void OnMixerChanged(string parameter)
     {
-        var backend = Backend;
-        if (parameter != AudioMixer.MusicVolume || backend == null) return;
+        if (Backend is not { } backend) return;
         try
         {
-            backend.SetMusicVolume(Gain(1f, AudioMixer.MusicGroup));
+            if (parameter == AudioMixer.MusicVolume) backend.SetMusicVolume(Gain(1f, AudioMixer.MusicGroup));
+            else if (parameter == AudioMixer.SoundVolume) backend.SetSoundVolume(Gain(1f, AudioMixer.SoundGroup));
         }
         catch (Exception e)
         {
-            BackendFailed(e, "SetMusicVolume");
+            BackendFailed(e, "SetVolume");
         }
     }
 

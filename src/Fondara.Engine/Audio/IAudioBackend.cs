@@ -7,4 +7,7 @@ public interface IAudioBackend
     void PlayMusic(string clip, float linearVolume);
     void StopMusic();
     void SetMusicVolume(float linearVolume);
+
+    /// <summary>The sound group's gain changed; a device may silence the sounds still playing when it reaches 0.</summary>
+    void SetSoundVolume(float linearGain) { }
 }

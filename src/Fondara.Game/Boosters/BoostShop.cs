@@ -2,7 +2,6 @@ using Fondara.Engine;
 using Fondara.Game.Menus;
 using Fondara.Game.Meta;
 using Fondara.Game.Session;
-using Fondara.Game.Store;
 
 namespace Fondara.Game.Boosters;
 
@@ -22,8 +21,10 @@ public class BoostShop : Component
     public Image? icon;
     public Action? callback;
     public bool canBuyBoost;
-    public BoostType boostType = BoostType.None;
-    public int count, price;
+    /// <summary>The buy button: it holds the product's booster, count and price while the shop is open.</summary>
+    public BuyBoosterButton? buy;
+
+    public BoostType boostType => buy?.booster ?? BoostType.None;
 
     // An open shop closes when a level starts or the map comes back.
     protected override void OnEnable()
@@ -48,10 +49,13 @@ public class BoostShop : Component
     /// <summary>Opens the shop on <paramref name="product"/>; <paramref name="onBought"/> runs after a purchase.</summary>
     public void SetBoost(BoostProduct product, Action? onBought)
     {
-        boostType = product.boostType;
-        count = product.count;
-        price = product.GemPrices;
-        if (textPrice is not null) textPrice.text = product.count + " for " + price + " coins";
+        if (buy is not null)
+        {
+            buy.booster = product.boostType;
+            buy.count = product.count;
+            buy.price = product.GemPrices;
+        }
+        if (textPrice is not null) textPrice.text = product.count + " for " + product.GemPrices + " coins";
         if (boostName is not null) boostName.text = product.name;
         if (description is not null) description.text = product.description;
         if (icon is not null) icon.sprite = product.boostIconObject;
@@ -62,23 +66,18 @@ public class BoostShop : Component
         Log.Info("BoostShop.SetBoost() :: shop open on " + boostType);
     }
 
-    /// <summary>The buy button: pays, adds the boosters, runs the callback and closes; short of coins the shop stays.</summary>
+    /// <summary>The buy button: pays, adds the boosters, runs the callback and closes; short of coins the coin shop opens above.</summary>
     public void BuyBoost()
     {
         if (!canBuyBoost) return;
         canBuyBoost = false;
-        AudioManager.Play(BoostSounds.click);
-        if (InitScript.Instance is not { } wallet || !wallet.SpendGems(price))
+        if (buy is null || !buy.Buy())
         {
-            Log.Info("BoostShop.BuyBoost() :: " + NotEnoughCoins + " for " + boostType + "; the coin shop opens");
             if (description is not null) description.text = NotEnoughCoins;
-            GemsShop.Open();
         }
         else
         {
-            wallet.BuyBoost(boostType, price, count);
-            AudioManager.Play(BoostSounds.coins);
-            Log.Info("BoostShop.BuyBoost() :: bought " + count + " " + boostType);
+            Log.Info("BoostShop.BuyBoost() :: bought " + buy.count + " " + boostType);
             var then = callback;
             callback = null;
             Close();

@@ -19,6 +19,7 @@ public static class BoostShopPopup
         shop.textPrice.color = PopupLook.Gold;
         shop.coins = b.Label("", 20f, new Vector2(0f, -105f), false, 400f);
         shop.coins.color = PopupLook.Faint;
-        b.Button("Buy", "Buy", new Vector2(0f, -180f), PopupLook.Go, shop.BuyBoost, new Vector2(260f, 76f));
+        var buy = b.Button("Buy", "Buy", new Vector2(0f, -180f), PopupLook.Go, shop.BuyBoost, new Vector2(260f, 76f));
+        shop.buy = buy.gameObject.AddComponent<BuyBoosterButton>();
     }
 }

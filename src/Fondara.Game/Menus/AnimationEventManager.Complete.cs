@@ -30,7 +30,13 @@ public partial class AnimationEventManager
     {
         for (var i = 1; i <= Math.Min(stars, 3); i++)
         {
-            Star(i)?.SetActive(true);
+            if (Star(i) is { } star)
+            {
+                // Each star pops in past its size and settles.
+                star.SetActive(true);
+                star.transform.localScale = new Vector2(0.3f, 0.3f);
+                star.transform.DOScale(1f, 0.3f).SetEase(Ease.OutBack).SetLink(star);
+            }
             AudioManager.Play(MenuSounds.star[i - 1]);
             yield return starGap;
         }

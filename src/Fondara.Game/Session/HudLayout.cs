@@ -6,13 +6,16 @@ namespace Fondara.Game.Session;
 /// <summary>
 /// Where a level's interface stands, in canvas units of a canvas with the default reference area: a band on the
 /// left of a landscape window (the moves and score panel over the target panel, the booster column beside them)
-/// or across the top of a portrait one (the same column, a little smaller, with the boosters two by two on its
-/// right). The board gets the rest of the window (<see cref="CameraFit"/>).
+/// or across the top of a portrait one (the same column with the boosters two by two on its right), drawn at
+/// <see cref="Scale"/>. The board gets the rest of the window (<see cref="CameraFit"/>).
 /// </summary>
 public static class HudLayout
 {
     /// <summary>Space between the window's edge, the parts of the interface and the board.</summary>
     public const float Margin = 17f;
+
+    /// <summary>Height kept free at the top left for the level's corner button (pause) and a gap under it.</summary>
+    public const float CornerReserve = 104f;
 
     /// <summary>The moves and score panel.</summary>
     public static readonly Vector2 PanelSize = new(260f, 380f);
@@ -46,7 +49,8 @@ public static class HudLayout
     {
         // The column's middle lies this far below the panel's centre.
         var below = (ColumnHeight - PanelSize.Y) * 0.5f;
-        if (landscape) return (new Vector2(0f, 0.5f), new Vector2(Margin + PanelSize.X * 0.5f * Scale, below * Scale));
+        // In landscape the column stands centred in the height left under the corner button.
+        if (landscape) return (new Vector2(0f, 0.5f), new Vector2(Margin + PanelSize.X * 0.5f * Scale, below * Scale - CornerReserve * 0.5f));
         var top = Margin + PanelSize.Y * 0.5f * Scale;
         return (new Vector2(0.5f, 1f), new Vector2((-PortraitRowWidth + PanelSize.X) * 0.5f * Scale, -top));
     }

@@ -54,8 +54,9 @@ public static class HelpScreens
     /// <summary>A "How to play" button at the top right of the map.</summary>
     public static Button AddMapButton(Transform map)
     {
-        var button = UiParts.TextButton(map, "HowToPlay", "How to play", Vector2.Zero, new Vector2(230f, 70f), Tutorial.Open);
-        button.GetComponent<UIRect>()!.anchor = new Vector2(0.88f, 0.9f);
+        // From the top right corner, under the map's top bar: in place in a window of any shape.
+        var button = UiParts.TextButton(map, "HowToPlay", "How to play", new Vector2(-135f, -127f), new Vector2(230f, 70f), Tutorial.Open);
+        button.GetComponent<UIRect>()!.anchor = new Vector2(1f, 1f);
         button.GetComponent<Image>()!.color = new Color(0.42f, 0.5f, 0.95f);
         return button;
     }

@@ -11,6 +11,7 @@ public class AudioManagerTests
         public void PlayMusic(string clip, float linearVolume) => Call($"music {clip} {linearVolume:0.###}");
         public void StopMusic() => Call("stop");
         public void SetMusicVolume(float linearVolume) => Call($"music volume {linearVolume:0.###}");
+        public void SetSoundVolume(float linearGain) => Call($"sound volume {linearGain:0.###}");
 
         private void Call(string what)
         {
@@ -50,7 +51,8 @@ public class AudioManagerTests
         AudioManager.Mixer.SetFloat("SoundVolume", 1f);
         AudioManager.Play("loud");
 
-        Assert.Equal(new[] { "play swap 0.5", "play drop 0.25", "play loud 1" }, backend.calls);
+        // Every change of the group's gain reaches the device at once (muting silences what still rings).
+        Assert.Equal(new[] { "sound volume 0.5", "play swap 0.5", "play drop 0.25", "sound volume 0", "sound volume 1", "play loud 1" }, backend.calls);
         Assert.Equal(new[] { "swap", "drop", "muted", "loud" }, AudioManager.Played.Select(p => p.clip));
         var first = AudioManager.Played[0];
         Assert.Equal("Sound", first.group);

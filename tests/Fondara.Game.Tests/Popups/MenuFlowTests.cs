@@ -118,6 +118,32 @@ public class MenuFlowTests : GameTest
         Assert.Equal(0, Wallet.Gems);
     }
 
+    [Theory]
+    // the video watched to its end → the state after pressing it
+    [InlineData(true, GameState.Playing)]
+    [InlineData(false, GameState.GameOver)]
+    public void The_video_continue_shows_only_while_a_video_is_loaded_and_a_video_watched_plays_on(bool watched, GameState after)
+    {
+        var (host, lm, _) = Playing();
+        var network = new ScriptedAdNetwork { rewardedLoaded = false, watchToTheEnd = watched };
+        Fondara.Game.Platform.OutsideWorld.Adverts = network;
+        var coins = Wallet.Gems;
+        Fail(host, lm);
+        Assert.False(Shown("PreFailed", "Video"));
+        network.rewardedLoaded = true;
+        host.Step();
+        Assert.True(Shown("PreFailed", "Video"));
+        Press(host, "PreFailed", "Video");
+        host.RunUntil(() => lm.gameStatus != GameState.PreFailed, 2f, "the video's answer");
+        Assert.Equal(after, lm.gameStatus);
+        Assert.Equal(1, network.videosShown);
+        Assert.Equal(coins, Wallet.Gems);
+        host.Step(20);
+        Assert.False(Popup("PreFailed").activeSelf);
+        Assert.Equal(after == GameState.GameOver, IsShown("MenuFailed"));
+        if (after == GameState.Playing) Assert.Equal(lm.ExtraFailedMoves, lm.levelData.limit);
+    }
+
     [Fact]
     public void An_offer_left_alone_runs_out_and_the_level_is_lost()
     {

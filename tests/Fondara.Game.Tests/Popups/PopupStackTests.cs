@@ -119,6 +119,32 @@ public class PopupStackTests : GameTest
     }
 
     [Theory]
+    // popup on the map → closed by the back key
+    [InlineData("MenuPlay", true)]
+    [InlineData("Settings", true)]
+    [InlineData("BoostInfo", true)]
+    [InlineData("GemsShop", true)]
+    [InlineData("LiveShop", true)]
+    [InlineData("BoostShop", true)]
+    [InlineData("Reward", true)]
+    [InlineData("Tutorials", true)]
+    [InlineData("QuitGame", true)]
+    [InlineData("MenuGameOver", false)]
+    public void The_back_key_closes_the_popups_that_close_by_it_and_no_other(string popup, bool closes)
+    {
+        var (host, lm) = OnMap();
+        if (popup == "MenuPlay") SessionLinks.Menus.ShowMenuPlay(1);
+        else PopupStack.Show(Popup(popup));
+        host.RunUntil(() => Popup(popup).GetComponent<Popup>()!.IsGrown, 2f, popup);
+        Escape(host);
+        host.Step(20);
+        Assert.Equal(!closes, Popup(popup).activeSelf);
+        // The key went to the popup, not to the map behind it.
+        Assert.False(Popup("QuitGame").activeSelf && popup != "QuitGame");
+        Assert.Equal(GameState.Map, lm.GameStatus);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     [InlineData(1920, 1080)]

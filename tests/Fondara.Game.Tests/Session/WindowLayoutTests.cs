@@ -16,7 +16,7 @@ public class WindowLayoutTests : GameTest
     public static TheoryData<int, int, string> Windows()
     {
         var data = new TheoryData<int, int, string>();
-        foreach (var (w, h) in new[] { (1280, 720), (720, 1280), (1920, 1080), (800, 600), (900, 1000), (1000, 900), (1920, 720), (600, 1200) })
+        foreach (var (w, h) in new[] { (1280, 720), (720, 1280), (1920, 1080), (800, 600), (900, 1000), (1000, 900), (1920, 720), (600, 1200), (1280, 500) })
             foreach (var level in new[] { "square", "wide", "tall", "two boards" })
                 data.Add(w, h, level);
         return data;
@@ -79,13 +79,17 @@ public class WindowLayoutTests : GameTest
             ("panel", Ui("Level/Hud")),
             ("targets", Ui("Level/Hud/Targets")),
         };
+        if (GameObject.Find("Level/Pause") is { } pause) hud.Add(("pause button", pause.GetComponent<UIRect>()!.ScreenRect()));
         var boosters = GameObject.Find("Level/Boosters")!.transform;
         for (var i = 0; i < boosters.childCount; i++)
             hud.Add((boosters.GetChild(i).gameObject.name, boosters.GetChild(i).gameObject.GetComponent<UIRect>()!.ScreenRect()));
-        foreach (var (name, rect) in hud)
+        for (var i = 0; i < hud.Count; i++)
         {
+            var (name, rect) = hud[i];
             Assert.True(Inside(rect, window), $"{name} {rect} leaves the {width}x{height} window");
             Assert.False(Overlap(rect, board), $"{name} {rect} overlaps the board {board} in a {width}x{height} window");
+            for (var j = 0; j < i; j++)
+                Assert.False(Overlap(rect, hud[j].rect), $"{name} {rect} overlaps the {hud[j].name} {hud[j].rect} in a {width}x{height} window");
         }
 
         // As large as fits: the board reaches across its part of the window one way or the other.
