@@ -158,4 +158,22 @@ public class MapProgressTests : GameTest
         LevelsMap.Instance.GoToLevel(4);
         Assert.Equal(3, LevelsMap.Instance.CharacterLevel!.Number);
     }
+
+    [Theory]
+    // how the character travels, the level chosen, the events, where it ends
+    [InlineData(TranslationType.Teleportation, 3, "LevelReached 3", 3)]
+    [InlineData(TranslationType.Walk, 3, "LevelReached 3,OnLevelReached", 3)]
+    [InlineData(TranslationType.Walk, 6, "", 5)]
+    [InlineData(TranslationType.Teleportation, 6, "", 5)]
+    public void Going_to_an_open_level_jumps_or_walks_there_and_a_locked_one_moves_nothing(TranslationType travel, int level, string events, int standsAt)
+    {
+        var game = MapGame.Start(12, stars: new[] { 3, 3, 3, 3 });
+        Assert.Equal(5, game.Map.CharacterLevel!.Number);
+        game.Map.TranslationType = travel;
+        game.Map.GoToLevel(level);
+        game.Host.RunSeconds(3f);
+        Assert.Equal(events, string.Join(",", game.Events.raised));
+        Assert.Equal(standsAt, game.Map.CharacterLevel!.Number);
+        Assert.Equal(game.Map.Layout.Pivot(standsAt) + MapView.CharacterOffset, (Vector2)game.Map.WaypointsMover!.transform.position);
+    }
 }
