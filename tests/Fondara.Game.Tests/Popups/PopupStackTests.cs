@@ -163,4 +163,18 @@ public class PopupStackTests : GameTest
             Popup(name).SetActive(false);
         }
     }
+
+    [Fact]
+    public void An_open_popup_fits_itself_again_when_the_window_turns()
+    {
+        var (host, _) = OnMap();
+        SessionLinks.Menus.ShowMenuPlay(1);
+        WaitOpen(host, "MenuPlay");
+        Screen.width = 400;
+        Screen.height = 1000;
+        host.Step(2);
+        var panel = PanelOf("MenuPlay").gameObject.GetComponent<UIRect>()!.ScreenRect();
+        Assert.True(panel.xMin >= 0 && panel.xMax <= 400 && panel.yMin >= 0 && panel.yMax <= 1000, $"the pre-play menu {panel} leaves the turned window");
+        Assert.True(panel.width >= 400 * 0.8f, $"the pre-play menu {panel} is small in the turned window");
+    }
 }
