@@ -12,13 +12,13 @@ public class BoosterWindowTests
         using var run = GameRun.StartWithScreenshot("--level", "2", "--no-tutorial", "--seed", "3", "--quit-after-turns", "1");
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("--new event: Playing");
-        Click(window, 286, 322);
+        Xdotool.Click(window, 286, 322);
         run.WaitForLog("BoostShop.SetBoost() :: shop open on Bomb");
         // The shop's buy button, in the middle under the text (inside it while the popup still grows).
-        Click(window, 640, 525);
+        Xdotool.Click(window, 640, 525);
         run.WaitForLog("LevelBoosters.ActivatedBoost :: Bomb armed");
         // Cell (3,3) of the 8x8 board: cells are 77 px apart from (537,103).
-        Click(window, 768, 334);
+        Xdotool.Click(window, 768, 334);
         var log = run.WaitForCleanExit();
         Assert.Contains("BoostShop.BuyBoost() :: bought 3 Bomb", log);
         Assert.Contains("LevelBoosters.TryFireOnItem() :: Bomb goes off on (3,3)", log);
@@ -26,9 +26,4 @@ public class BoosterWindowTests
         Assert.True(File.Exists(run.Shot));
     }
 
-    private static void Click(string window, int x, int y)
-    {
-        Xdotool.Run(10, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Xdotool.Run(10, "click", "1");
-    }
 }

@@ -69,7 +69,7 @@ public sealed class GameRun : IDisposable
         }
     }
 
-    private static int Occurrences(string log, string text)
+    internal static int Occurrences(string log, string text)
     {
         var count = 0;
         for (var at = log.IndexOf(text, StringComparison.Ordinal); at >= 0; at = log.IndexOf(text, at + text.Length, StringComparison.Ordinal)) count++;

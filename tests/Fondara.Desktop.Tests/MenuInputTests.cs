@@ -8,15 +8,8 @@ public class MenuInputTests
     private const int PlayX = 640, PlayY = 600;
     private const int PauseX = 56, PauseY = 56;
     private const int ResumeX = 640, ResumeY = 350;
-
-    /// <summary>A press held a moment, as a finger's: seen by the window as a press and a release, even right after a drag.</summary>
-    private static void Click(string window, int x, int y)
-    {
-        Xdotool.Run(10, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Xdotool.Run(10, "mousedown", "1");
-        Thread.Sleep(120);
-        Xdotool.Run(10, "mouseup", "1");
-    }
+    // A press held a moment, as a finger's: seen by the window as a press and a release, even right after a drag.
+    private const int Hold = 120;
 
     [XdotoolFact]
     public void From_the_map_a_level_is_played_paused_and_resumed_with_the_mouse()
@@ -26,16 +19,14 @@ public class MenuInputTests
         var window = Xdotool.WaitForWindow(run.Id);
         run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
         var (levelX, levelY) = MapScreen.LevelButton(MapScreen.AuthoredLevels(), 0, 1280, 720, 1);
-        Click(window, levelX, levelY);
+        Xdotool.Click(window, levelX, levelY, Hold);
         run.WaitForLog("Popup.Finish() :: MenuPlay open");
-        Click(window, PlayX, PlayY);
+        Xdotool.Click(window, PlayX, PlayY, Hold);
         run.WaitForLog("--new event: Playing");
         Xdotool.Drag(window, 806, 450, 806, 362);
         run.WaitForLog("Item.Switching() :: swapped (3,4) with (3,3)");
-        Click(window, PauseX, PauseY);
-        run.WaitForLog("--new event: Pause");
-        Click(window, ResumeX, ResumeY);
-        run.WaitForLog("--new event: Playing", 2);
+        Xdotool.ClickUntilLogged(run, window, PauseX, PauseY, "--new event: Pause", Hold);
+        Xdotool.ClickUntilLogged(run, window, ResumeX, ResumeY, "--new event: Playing", Hold, times: 2);
         run.Terminate();
         var log = run.WaitForCleanExit();
         Assert.True(log.IndexOf("--new event: Pause", StringComparison.Ordinal) < log.LastIndexOf("--new event: Playing", StringComparison.Ordinal));
@@ -51,7 +42,7 @@ public class MenuInputTests
         Xdotool.Run(10, "key", "--window", window, "Escape");
         run.WaitForLog("Popup.Finish() :: QuitGame open");
         // "Quit" is the left button of the question's row.
-        Click(window, 520, 450);
+        Xdotool.Click(window, 520, 450, Hold);
         var log = run.WaitForCleanExit();
         Assert.Contains("AnimationEventManager.Quit() :: the player quits the game", log);
     }

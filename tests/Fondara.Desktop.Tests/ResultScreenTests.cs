@@ -11,7 +11,8 @@ public class ResultScreenTests
     [WindowFact]
     public void A_lost_level_ends_on_its_result_screen_over_a_dimmed_board()
     {
-        using var run = GameRun.StartWithScreenshot("--levels", Levels, "--level", "1", "--autoplay", "--seed", "2", "--quit-on-state", "GameOver");
+        // Pictured once the failed popup has opened, its dimming complete.
+        using var run = GameRun.StartWithScreenshot("--levels", Levels, "--level", "1", "--autoplay", "--seed", "2", "--quit-on-popup", "MenuFailed");
         var log = run.WaitForCleanExit();
         Assert.Contains("result: level 1 lost", log);
         Assert.DoesNotContain(" ERROR ", log);

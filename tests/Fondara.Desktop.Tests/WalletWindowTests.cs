@@ -29,34 +29,14 @@ public class WalletWindowTests
         run.WaitForLog("DesktopHost.Run() :: first game frame drawn");
         // The "+" beside the coins, left of the middle of the bar at the top of a 1280x720 window. Just after the
         // start a click can come before the window takes input: it is given again until the shop says it opened.
-        ClickUntilLogged(run, window, 550, 46, "GemsShop.Open() :: the coin shop opens");
+        Xdotool.ClickUntilLogged(run, window, 550, 46, "GemsShop.Open() :: the coin shop opens");
         // The second pack's price button, right of the middle (inside it while the popup still grows).
-        ClickUntilLogged(run, window, 810, 265, "ClosedAppStore.Purchase() :: simulated store: \"coins110\" not bought");
+        Xdotool.ClickUntilLogged(run, window, 810, 265, "ClosedAppStore.Purchase() :: simulated store: \"coins110\" not bought");
         run.Terminate();
         var log = run.WaitForCleanExit();
         Assert.DoesNotContain("GemsShop.Purchased()", log);
         Assert.True(File.Exists(run.Shot));
     }
 
-    private static void ClickUntilLogged(GameRun run, string window, int x, int y, string line)
-    {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed.TotalSeconds < GameRun.Timeout)
-        {
-            Click(window, x, y);
-            var tried = System.Diagnostics.Stopwatch.StartNew();
-            while (tried.Elapsed.TotalSeconds < 3)
-            {
-                if (run.Log.Contains(line, StringComparison.Ordinal)) return;
-                Thread.Sleep(20);
-            }
-        }
-        Assert.Fail($"no \"{line}\" in the log after clicking ({x},{y}) for {GameRun.Timeout} s");
-    }
 
-    private static void Click(string window, int x, int y)
-    {
-        Xdotool.Run(10, "mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Xdotool.Run(10, "click", "1");
-    }
 }

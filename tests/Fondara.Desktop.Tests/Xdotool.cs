@@ -40,6 +40,40 @@ public static class Xdotool
         Run(10, "mouseup", "1");
     }
 
+    /// <summary>A click at (x,y) in window pixels; with <paramref name="holdMs"/> the press is held that long, as a finger's.</summary>
+    public static void Click(string window, int x, int y, int holdMs = 0)
+    {
+        Run(10, "mousemove", "--window", window, Text(x), Text(y));
+        if (holdMs <= 0)
+        {
+            Run(10, "click", "1");
+            return;
+        }
+        Run(10, "mousedown", "1");
+        Thread.Sleep(holdMs);
+        Run(10, "mouseup", "1");
+    }
+
+    /// <summary>
+    /// Clicks at (x,y) until the game has logged <paramref name="line"/> <paramref name="times"/> times: on a loaded machine a click given while the
+    /// window is still starting, or right after a drag's release, can be missed.
+    /// </summary>
+    public static void ClickUntilLogged(GameRun run, string window, int x, int y, string line, int holdMs = 0, int times = 1)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < GameRun.Timeout)
+        {
+            Click(window, x, y, holdMs);
+            var tried = System.Diagnostics.Stopwatch.StartNew();
+            while (tried.Elapsed.TotalSeconds < 3)
+            {
+                if (GameRun.Occurrences(run.Log, line) >= times) return;
+                Thread.Sleep(20);
+            }
+        }
+        Assert.Fail($"no \"{line}\" in the log after clicking ({x},{y}) for {GameRun.Timeout} s");
+    }
+
     private static string Text(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The id of the game's window once it exists.</summary>
