@@ -78,13 +78,18 @@ public partial class InitScript : Component, ISessionPlayer
         if (!PlayerPrefs.Save()) Log.Warning("InitScript.OnDisable() :: the preferences could not be saved");
     }
 
-    /// <summary>Spends a life to start a level; with none the life shop opens and nothing is spent.</summary>
+    /// <summary>Spends a life to start a level (none during an unlimited-lives period); with none the life shop opens and nothing is spent.</summary>
     public bool SpendLife()
     {
         if (LifesManager.Instance is not { } lives)
         {
             Log.Error("InitScript.SpendLife() :: no LifesManager in the scene");
             return false;
+        }
+        if (lives.IsUnlimited)
+        {
+            Log.Info("InitScript.SpendLife() :: unlimited lives; the level starts without spending one");
+            return true;
         }
         if (lives.Lifes >= 1)
         {

@@ -24,6 +24,7 @@ public partial class LifesManager : Component
         internal float lastLifeTimer = LIFE_REFIL_DURATION_SECONDS;
         internal float tickCarry;
         internal Action? changed;
+        internal Func<bool>? unlimited;
     }
 
     private static State S => HostContext.Current.Slot<State>();
@@ -37,6 +38,15 @@ public partial class LifesManager : Component
 
     /// <summary>Raised after the count of lives changed.</summary>
     public static event Action? OnLifesChanged { add => S.changed += value; remove => S.changed -= value; }
+
+    /// <summary>
+    /// Set by the unlimited-lives periods of the offers: while it answers true a level starts without spending a
+    /// life. Unset, lives are always spent.
+    /// </summary>
+    public static Func<bool>? UnlimitedLives { get => S.unlimited; set => S.unlimited = value; }
+
+    /// <summary>True while an unlimited-lives period runs.</summary>
+    public bool IsUnlimited => S.unlimited?.Invoke() == true;
 
     public int Lifes => S.lifes;
 

@@ -73,6 +73,19 @@ public class LivesTests : GameTest
     }
 
     [Theory]
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 3, 3)]
+    [InlineData(false, 3, 2)]
+    public void During_an_unlimited_lives_period_a_level_starts_without_spending_a_life(bool unlimited, int lifes, int lifesAfter)
+    {
+        OnMap(lifes: lifes, coins: 30);
+        LifesManager.UnlimitedLives = () => unlimited;
+        Assert.True(LevelStarter.Play(1));
+        Assert.False(LifeShopOpen);
+        Assert.Equal(lifesAfter, Lives.Lifes);
+    }
+
+    [Theory]
     [InlineData("Refill", 3, 20, 5, 8, false)]
     [InlineData("Refill", 3, 11, 3, 11, true)]
     [InlineData("BuyOne", 3, 20, 4, 16, false)]
