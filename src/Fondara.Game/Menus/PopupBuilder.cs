@@ -32,7 +32,9 @@ public sealed class PopupBuilder
         // Built switched off: nothing of it runs before it is first shown.
         Root.SetActive(false);
         Root.transform.SetParent(canvas, false);
-        Root.AddComponent<UIRect>().size = new Vector2(8000f, 8000f);
+        // A dimmed popup's root is its dim, over the whole view; a banner's root is its panel, so what lays it out
+        // measures the panel.
+        Root.AddComponent<UIRect>().size = dimmed ? new Vector2(8000f, 8000f) : size;
         Image? dim = null;
         if (dimmed)
         {

@@ -152,7 +152,7 @@ public class PopupStackTests : GameTest
     public void Every_popup_fits_inside_the_window(int width, int height)
     {
         var (host, _) = OnMap(width, height);
-        foreach (var name in new[] { "MenuPlay", "BoostInfo", "MenuPause", "Settings", "QuitGame", "MenuComplete", "MenuFailed", "MenuPreGameOver", "MenuGameOver", "Tutorials" })
+        foreach (var name in new[] { "MenuPlay", "BoostInfo", "MenuPause", "Settings", "QuitGame", "MenuComplete", "MenuFailed", "MenuPreGameOver", "MenuGameOver", "Tutorials", "PrePlay" })
         {
             PopupStack.Show(Popup(name));
             host.RunUntil(() => Popup(name).GetComponent<Popup>()!.IsGrown, 12f, name);
