@@ -27,7 +27,7 @@ public sealed class PopupMenus : ISessionMenus
     public void ShowFailedWord(LevelManager lm)
     {
         if (lm.FailedWord is not null) lm.FailedWord.SetActive(true);
-        else SessionBanner.Show(lm.levelData?.target.FailedDescription is { Length: > 0 } text ? text.Replace("\\n", "\n") : "Out of moves", WordSeconds);
+        else SessionBanner.Show(ResultTexts.LossReason(lm), WordSeconds);
     }
 
     public void ShowPreFailed(LevelManager lm)

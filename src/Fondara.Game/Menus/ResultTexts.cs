@@ -1,6 +1,7 @@
 using Fondara.Engine;
 using Fondara.Game.Levels;
 using Fondara.Game.Session;
+using Fondara.Game.Targets;
 
 namespace Fondara.Game.Menus;
 
@@ -30,9 +31,10 @@ public class ResultTexts : Component
         Log.Info("result: level " + level + (won ? " won, " + Math.Clamp(lm.stars, 0, 3) + " stars, score " : " lost, score ") + LevelManager.Score);
     }
 
-    private static string LossReason(LevelManager lm)
+    /// <summary>Why a level was lost: its authored text, else what ran out.</summary>
+    internal static string LossReason(LevelManager lm)
     {
-        if (lm.levelData?.target.FailedDescription is { Length: > 0 } text) return text.Replace("\\n", "\n");
+        if (lm.levelData?.target.FailedDescription is { Length: > 0 } text) return TargetGUIGroup.GoalText(text);
         return lm.levelData?.limitType == LIMIT.TIME ? "Out of time" : "Out of moves";
     }
 
