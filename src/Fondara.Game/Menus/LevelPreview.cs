@@ -1,5 +1,7 @@
 using Fondara.Engine;
 using Fondara.Game.Session;
+using Fondara.Game.Meta.Map;
+using Fondara.Game.Targets;
 
 namespace Fondara.Game.Menus;
 
@@ -22,7 +24,7 @@ public class LevelPreview : Component
         if (LevelManager.THIS is not { } lm || !lm || lm.levelData is null) return;
         var level = lm.levelData.levelNum > 0 ? lm.levelData.levelNum : lm.currentLevel;
         if (title is not null) title.text = string.Format(titleFormat, level);
-        if (description is not null) description.text = lm.levelData.target.Description.Replace("\\n", "\n");
+        if (description is not null) description.text = TargetGUIGroup.GoalText(lm.levelData.target.Description);
         var counters = lm.levelData.subTargetsContainers;
         var shown = 0;
         for (var i = 0; i < counters.Count && shown < icons.Length; i++)
@@ -35,7 +37,7 @@ public class LevelPreview : Component
         }
         for (var i = shown; i < icons.Length; i++) icons[i].gameObject.SetActive(false);
         LayOutIcons(shown);
-        var earned = PlayerPrefs.GetInt(string.Format("Level.{0:000}.StarsCount", level));
+        var earned = PlayerPrefs.GetInt(StoredMapProgressManager.Key(level));
         for (var i = 0; i < stars.Length; i++) stars[i].SetActive(i < earned);
     }
 

@@ -96,7 +96,7 @@ public partial class LevelManager
     /// <summary>Writes the level's stars and best score; raises the unlock and stars events.</summary>
     private void StoreResult()
     {
-        var starsKey = string.Format("Level.{0:000}.StarsCount", currentLevel);
+        var starsKey = Meta.Map.StoredMapProgressManager.Key(currentLevel);
         var stored = PlayerPrefs.GetInt(starsKey);
         if (stored == 0) SessionShared.OnNewLevelUnlocked?.Invoke();
         if (stored < stars)
