@@ -22,7 +22,6 @@ public class BuyBoosterButton : Component
             return false;
         }
         wallet.BuyBoost(booster, price, count);
-        AudioManager.Play(BoostSounds.coins);
         return true;
     }
 }
