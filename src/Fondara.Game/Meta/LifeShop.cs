@@ -23,7 +23,20 @@ public class LifeShop : Component
     /// <summary>Coins for one life.</summary>
     public int CostOfOne = 4;
 
-    protected override void OnEnable() => ShowHearts();
+    protected override void OnEnable()
+    {
+        ShowHearts();
+        LifesManager.OnLifesChanged += LifesChanged;
+    }
+
+    protected override void OnDisable() => LifesManager.OnLifesChanged -= LifesChanged;
+
+    // A life may come while the shop is open: the hearts follow, and a full set has nothing left to sell.
+    private void LifesChanged()
+    {
+        ShowHearts();
+        if (LifesManager.Instance is { } lives && lives.Lifes >= LifesManager.MaxLifes) Close();
+    }
 
     /// <summary>Opens the shop; with the set full it stays shut. True when it is open.</summary>
     public static bool Open()
@@ -65,6 +78,11 @@ public class LifeShop : Component
     private static bool Pay(int price)
     {
         AudioManager.Play(InitScript.ClickSound);
+        if (LifesManager.Instance is not { } lives || lives.Lifes >= LifesManager.MaxLifes)
+        {
+            Log.Info("LifeShop.Pay() :: the set of lives is full; nothing is bought");
+            return false;
+        }
         if (InitScript.Instance is { } wallet && wallet.SpendGems(price)) return true;
         GemsShop.Open();
         return false;

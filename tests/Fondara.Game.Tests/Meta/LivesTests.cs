@@ -103,6 +103,22 @@ public class LivesTests : GameTest
     }
 
     [Fact]
+    public void An_open_life_shop_follows_the_lives_and_closes_when_the_set_fills_charging_nothing()
+    {
+        var host = OnMap(lifes: 3, coins: 20);
+        Assert.True(LifeShop.Open());
+        host.Step(30);
+        var shop = LifeShop.Instance!;
+        Lives.AddLife(1);
+        Assert.Equal(4, shop.hearts.Count(h => h.sprite == WalletSprites.Heart));
+        Lives.AddLife(1);
+        shop.BuyRefill();
+        host.Step(30);
+        Assert.False(LifeShopOpen);
+        Assert.Equal((5, 20), (Lives.Lifes, Wallet.Gems));
+    }
+
+    [Fact]
     public void The_buy_one_price_is_the_shop_s_data_not_the_text_on_its_button()
     {
         var host = OnMap(lifes: 2, coins: 20);
