@@ -10,6 +10,4 @@ public static class BoostSounds
     public const string boostColorReplace = "boostColorReplace";
     /// <summary>The blast of a booster reaches the candies.</summary>
     public const string destroyPackage = "destroyPackage";
-    /// <summary>Boosters bought in the shop.</summary>
-    public const string coins = "coins";
 }

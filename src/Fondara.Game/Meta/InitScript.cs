@@ -75,7 +75,7 @@ public partial class InitScript : Component, ISessionPlayer
     protected override void OnDisable()
     {
         UnsubscribeMap();
-        if (!PlayerPrefs.Save()) Log.Warning("InitScript.OnDisable() :: the preferences could not be saved");
+        Flush("OnDisable");
     }
 
     /// <summary>Spends a life to start a level (none during an unlimited-lives period); with none the life shop opens and nothing is spent.</summary>
