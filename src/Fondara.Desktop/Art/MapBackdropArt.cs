@@ -32,14 +32,15 @@ public static class MapBackdropArt
         var pixels = new byte[w * h * 4];
         var bottom = section.Top - h / (float)PixelsPerUnit;
         var rows = (h + Bands - 1) / Bands;
-        Parallel.For(0, Bands, band => PaintBand(layout, index, new MapCanvas(-MapLayout.BackdropHalfWidth, bottom, w, h, PixelsPerUnit, pixels, band * rows, (band + 1) * rows)));
+        // The road is the whole picture's, the same for every band: worked out once, only read while painting.
+        var road = MapRoad.Near(layout, bottom - 1f, section.Top + 1f);
+        Parallel.For(0, Bands, band => PaintBand(layout, index, road, new MapCanvas(-MapLayout.BackdropHalfWidth, bottom, w, h, PixelsPerUnit, pixels, band * rows, (band + 1) * rows)));
         return pixels;
     }
 
-    private static void PaintBand(MapLayout layout, int index, MapCanvas c)
+    private static void PaintBand(MapLayout layout, int index, MapRoad road, MapCanvas c)
     {
         var section = layout.Sections[index];
-        var road = MapRoad.Near(layout, c.Bottom - 1f, c.Top + 1f);
         c.FillSmooth(p => Themed(layout, index, p, Land), 4);
         Hills(c, layout, section, road);
         PaintRoad(c, layout, index, road);
