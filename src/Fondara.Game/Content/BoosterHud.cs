@@ -20,7 +20,7 @@ public static class BoosterHud
     private static readonly Color ArmedFace = new(1f, 0.79f, 0.16f);
     private static readonly Color BadgeColor = new(0.96f, 0.45f, 0.62f);
 
-    public static void Build(GameObject levelView, GameObject mapView)
+    public static void Build(GameObject levelView)
     {
         RegisterBlasts();
         var global = GameObject.Find("CanvasGlobal") ?? levelView;

@@ -29,7 +29,7 @@ public static class GameScene
         var level = BuildLevelView();
         var map = Meta.Map.MapView.Build();
         WalletScene.Build(map.Canvas);
-        BoosterHud.Build(level, map.Canvas);
+        BoosterHud.Build(level);
         Menus.MenuScene.AddPauseButton(level);
         Menus.MenuScene.AddSettingsButton(map.Canvas);
 
